@@ -1,0 +1,61 @@
+namespace Vortrak.Engine;
+
+/// <summary>Something attached to a scene object: a script, a collider, a renderer, a sound source.</summary>
+public abstract class Component
+{
+    public GameObject GameObject { get; internal set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    public World World => GameObject.World;
+
+    /// <summary>True once the component itself or its object has been destroyed.</summary>
+    public bool IsRemoved { get; internal set; }
+
+    /// <summary>Right after the component joined its object; engine parts register themselves here.</summary>
+    internal virtual void Attached() { }
+
+    /// <summary>When the component or its object is destroyed; engine parts unregister here.</summary>
+    internal virtual void Detached() { }
+}
+
+/// <summary>
+/// The base of every script. The hooks are optional; an inactive object or a disabled script runs none
+/// of them, except OnDestroy.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Awoken, Started, PendingStart;
+
+    /// <summary>A disabled script runs no hooks; its fields and messages still work.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Enabled on an active object.</summary>
+    public bool IsActiveAndEnabled => Enabled && !IsRemoved && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    /// <summary>The set-up: once, after the whole scene exists, before the object's first step or frame.</summary>
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void OnGui() { }
+    protected internal virtual void OnCollisionStay(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnDestroy() { }
+
+    // Shortcuts to the world, so that scripts read like the game's design.
+    protected Time Time => World.Time;
+    protected InputState Input => World.Input;
+    protected Gui Gui => World.Gui;
+    protected Prefs Prefs => World.Prefs;
+    protected GameRandom Random => World.Random;
+    protected Log Log => World.Log;
+    protected Physics Physics => World.Physics;
+    protected Screen Screen => World.Screen;
+
+    protected GameObject? Find(string name) => World.Find(name);
+    protected GameObject Instantiate(Template template) => World.Instantiate(template);
+    protected GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        World.Instantiate(template, position, rotation, parent);
+    protected void Destroy(GameObject obj, float seconds = 0f) => World.Destroy(obj, seconds);
+    protected void Destroy(Component component) => World.Destroy(component);
+}

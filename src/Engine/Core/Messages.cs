@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Vortrak.Engine;
+
+/// <summary>
+/// Named messages: a public method of that name on every script of the target runs, with zero or
+/// one argument. Dispatch is resolved once per (script type, name) and cached as compiled delegates.
+/// </summary>
+public sealed class Messages
+{
+    static readonly ConcurrentDictionary<(Type, string), Handler> Cache = new();
+    readonly World world;
+
+    internal Messages(World world) => this.world = world;
+
+    public void Send(GameObject target, string message) => Dispatch(target, message, ArgKind.None, 0, 0f, null);
+    public void Send(GameObject target, string message, int arg) => Dispatch(target, message, ArgKind.Int, arg, 0f, null);
+    public void Send(GameObject target, string message, float arg) => Dispatch(target, message, ArgKind.Float, 0, arg, null);
+
+    public void Send(GameObject target, string message, object? arg)
+    {
+        switch (arg)
+        {
+            case int i: Dispatch(target, message, ArgKind.Int, i, 0f, null); break;
+            case float f: Dispatch(target, message, ArgKind.Float, 0, f, null); break;
+            case double d: Dispatch(target, message, ArgKind.Float, 0, (float)d, null); break;
+            default: Dispatch(target, message, ArgKind.Object, 0, 0f, arg); break;
+        }
+    }
+
+    /// <summary>Sends to every active object with the tag, in creation order.</summary>
+    public void SendToTag(string tag, string message)
+    {
+        var tagged = world.Tagged(tag);
+        for (int i = 0; i < tagged.Count; i++) Send(tagged[i], message);
+    }
+
+    enum ArgKind { None, Int, Float, Object }
+
+    void Dispatch(GameObject target, string message, ArgKind kind, int i, float f, object? o)
+    {
+        if (!target.Alive() || !target.ActiveInHierarchy) return;
+        var components = target.Components;
+        for (int c = 0; c < components.Count; c++)
+        {
+            if (components[c] is not Behaviour behaviour || behaviour.IsRemoved) continue;
+            var handler = Cache.GetOrAdd((behaviour.GetType(), message), static key => Handler.Resolve(key.Item1, key.Item2));
+            if (handler.Method == null) continue;
+            Type? parameter = handler.Parameter;
+            if (parameter == null) handler.NoArg!(behaviour);
+            else if (kind == ArgKind.Int && handler.IntArg != null) handler.IntArg(behaviour, i);
+            else if (kind == ArgKind.Float && handler.FloatArg != null) handler.FloatArg(behaviour, f);
+            else if (kind == ArgKind.Object && (o == null ? !parameter.IsValueType : parameter.IsInstanceOfType(o))) handler.ObjectArg!(behaviour, o);
+            else
+                world.Log.WarningOnce(
+                    $"message \"{message}\" to {behaviour.GetType().Name} on '{target.Name}' expects {parameter.Name}, got {Describe(kind, o)}; ignored");
+        }
+    }
+
+    static string Describe(ArgKind kind, object? o) => kind switch
+    {
+        ArgKind.None => "no argument",
+        ArgKind.Int => "Int32",
+        ArgKind.Float => "Single",
+        _ => o?.GetType().Name ?? "null",
+    };
+
+    sealed class Handler
+    {
+        public MethodInfo? Method;
+        public Type? Parameter;
+        public Action<Behaviour>? NoArg;
+        public Action<Behaviour, int>? IntArg;
+        public Action<Behaviour, float>? FloatArg;
+        public Action<Behaviour, object?>? ObjectArg;
+
+        public static Handler Resolve(Type type, string name)
+        {
+            var handler = new Handler();
+            var method = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+                .Where(m => m.Name == name && !m.IsGenericMethodDefinition && m.GetParameters().Length <= 1)
+                .OrderBy(m => m.GetParameters().Length)
+                .FirstOrDefault();
+            if (method == null) return handler;
+            handler.Method = method;
+            var behaviour = Expression.Parameter(typeof(Behaviour), "b");
+            var self = Expression.Convert(behaviour, type);
+            var parameters = method.GetParameters();
+            if (parameters.Length == 0)
+            {
+                handler.NoArg = Expression.Lambda<Action<Behaviour>>(Expression.Call(self, method), behaviour).Compile();
+                return handler;
+            }
+            Type p = parameters[0].ParameterType;
+            handler.Parameter = p;
+            if (IsNumeric(p) || p == typeof(object))
+            {
+                var intArg = Expression.Parameter(typeof(int), "a");
+                handler.IntArg = Expression.Lambda<Action<Behaviour, int>>(
+                    Expression.Call(self, method, Expression.Convert(intArg, p)), behaviour, intArg).Compile();
+                var floatArg = Expression.Parameter(typeof(float), "a");
+                handler.FloatArg = Expression.Lambda<Action<Behaviour, float>>(
+                    Expression.Call(self, method, Expression.Convert(floatArg, p)), behaviour, floatArg).Compile();
+            }
+            var objArg = Expression.Parameter(typeof(object), "a");
+            handler.ObjectArg = Expression.Lambda<Action<Behaviour, object?>>(
+                Expression.Call(self, method, Expression.Convert(objArg, p)), behaviour, objArg).Compile();
+            return handler;
+        }
+
+        static bool IsNumeric(Type t) => t == typeof(int) || t == typeof(float) || t == typeof(double);
+    }
+}

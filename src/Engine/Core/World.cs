@@ -1,0 +1,497 @@
+using System.Diagnostics;
+
+namespace Vortrak.Engine;
+
+/// <summary>Desktop runs the mouse tests of tap buttons; touch behaves as a phone.</summary>
+public enum Platform { Desktop, Touch }
+
+/// <summary>What draws a frame: the window backend, or nothing in headless runs.</summary>
+public interface IRenderer
+{
+    void Render(World world);
+}
+
+/// <summary>Engine parts simulated once a frame in scaled time (particles, trails, sound positions).</summary>
+internal interface IFrameTicked
+{
+    void Tick(float deltaTime);
+}
+
+/// <summary>
+/// The running game: every object, the scripts' hooks, time, input, the GUI list, physics, the store
+/// and the scenes. <see cref="Frame"/> is the whole frame loop.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    public const int MaxStepsPerFrame = 5;
+
+    readonly List<GameObject> objects = new();
+    readonly Dictionary<string, List<GameObject>> tags = new();
+    readonly List<Behaviour> behaviours = new();
+    readonly List<Behaviour> fixedUpdates = new();
+    readonly List<Behaviour> updates = new();
+    readonly List<Behaviour> guis = new();
+    readonly List<Behaviour> pendingStarts = new();
+    readonly List<Behaviour> pendingAwakes = new();
+    readonly List<IFrameTicked> ticked = new();
+    readonly List<PendingDestroy> destroys = new();
+    readonly Dictionary<Type, object> tracked = new();
+    readonly HashSet<string> reportedFailures = new();
+    long nextId;
+    int buildDepth;
+    bool needsCompaction;
+    double accumulator, fixedTime, frameTime;
+    string? pendingScene;
+
+    public World(Prefs? prefs = null, int? seed = null, Platform platform = Platform.Desktop, Settings? settings = null)
+    {
+        Prefs = prefs ?? Prefs.InMemory();
+        Settings = settings ?? Settings.Parse("{}", "defaults");
+        Random = new GameRandom(seed);
+        Platform = platform;
+        Input.TouchDrivesMouse = platform == Platform.Touch;
+        Input.MouseActsAsTouch = platform == Platform.Desktop;
+        if (Settings.Keys.Contains("physics_steps_per_second"))
+            Time.FixedDeltaTime = (float)(1.0 / Settings.GetNumber("physics_steps_per_second"));
+        Messages = new Messages(this);
+        Physics = new Physics(this);
+        Gui = new Gui(Screen);
+        Render = new RenderSettings();
+    }
+
+    public Time Time { get; } = new();
+    public InputState Input { get; } = new();
+    public Screen Screen { get; } = new();
+    public Gui Gui { get; }
+    public Prefs Prefs { get; }
+    public GameRandom Random { get; }
+    public Log Log { get; } = new();
+    public Messages Messages { get; }
+    public Physics Physics { get; }
+    public RenderSettings Render { get; }
+    public SceneRegistry Scenes { get; } = new();
+    public Platform Platform { get; }
+    public Settings Settings { get; }
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>The development desktop, where tap buttons also answer the mouse.</summary>
+    public bool IsDesktop => Platform == Platform.Desktop;
+
+    /// <summary>The device's language as a code such as "ru" or "en"; set by the program.</summary>
+    public string SystemLanguage { get; set; } = "en";
+
+    /// <summary>Draws each frame between the GUI pass and the end-of-frame work; null in headless runs.</summary>
+    public IRenderer? Renderer { get; set; }
+
+    public string SceneName { get; private set; } = "";
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Called after each scene load with the scene's name and the milliseconds the build took.</summary>
+    public event Action<string, double>? SceneLoaded;
+
+    public void Quit() => QuitRequested = true;
+
+    // ---- objects -------------------------------------------------------------------------
+
+    internal long Register(GameObject obj)
+    {
+        objects.Add(obj);
+        return nextId++;
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        component.Attached();
+        if (component is IFrameTicked t) ticked.Add(t);
+        if (component is not Behaviour b) return;
+        behaviours.Add(b);
+        var hooks = HookTable.For(b.GetType());
+        if (hooks.FixedUpdate) fixedUpdates.Add(b);
+        if (hooks.Update) updates.Add(b);
+        if (hooks.OnGui) guis.Add(b);
+        b.PendingStart = true;
+        pendingStarts.Add(b);
+        if (buildDepth > 0 || !b.GameObject.ActiveInHierarchy) pendingAwakes.Add(b);
+        else RunAwake(b);
+    }
+
+    internal void OnActivated(GameObject obj)
+    {
+        if (buildDepth == 0) FlushAwakes();
+    }
+
+    internal void Retag(GameObject obj, string oldTag, string newTag)
+    {
+        if (oldTag.Length > 0 && tags.TryGetValue(oldTag, out var oldList)) oldList.Remove(obj);
+        if (newTag.Length == 0) return;
+        if (!tags.TryGetValue(newTag, out var list)) tags[newTag] = list = new List<GameObject>();
+        int at = list.Count;
+        while (at > 0 && list[at - 1].Id > obj.Id) at--;
+        list.Insert(at, obj);
+    }
+
+    /// <summary>Live list of every object with the tag, active or not, in creation order.</summary>
+    internal IReadOnlyList<GameObject> Tagged(string tag) =>
+        tags.TryGetValue(tag, out var list) ? list : Array.Empty<GameObject>();
+
+    /// <summary>The first active object with the name, in creation order.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var obj in objects)
+            if (obj.Name == name && !obj.IsDestroyed && obj.ActiveInHierarchy) return obj;
+        return null;
+    }
+
+    /// <summary>The first active object with the tag.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        var list = Tagged(tag);
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].ActiveInHierarchy) return list[i];
+        return null;
+    }
+
+    /// <summary>Whether any active object carries the tag; allocates nothing.</summary>
+    public bool AnyWithTag(string tag) => FindWithTag(tag) != null;
+
+    /// <summary>Every active object with the tag, in creation order.</summary>
+    public GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        FindGameObjectsWithTag(tag, found);
+        return found.ToArray();
+    }
+
+    /// <summary>Fills the list (cleared first) with every active object with the tag; for per-step code.</summary>
+    public void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        var list = Tagged(tag);
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].ActiveInHierarchy) results.Add(list[i]);
+    }
+
+    /// <summary>Every live component of a tracked engine type (renderers, cameras, sources...).</summary>
+    public IReadOnlyList<T> All<T>() where T : Component =>
+        tracked.TryGetValue(typeof(T), out var list) ? (List<T>)list : Array.Empty<T>();
+
+    internal void Track<T>(T component) where T : Component
+    {
+        if (!tracked.TryGetValue(typeof(T), out var list)) tracked[typeof(T)] = list = new List<T>();
+        ((List<T>)list).Add(component);
+    }
+
+    internal void Untrack<T>(T component) where T : Component
+    {
+        if (tracked.TryGetValue(typeof(T), out var list)) ((List<T>)list).Remove(component);
+    }
+
+    /// <summary>Builds an object tree; Awake of everything built runs when the outermost build ends.</summary>
+    public GameObject Build(string name, Action<GameObject> build, Transform? parent = null)
+    {
+        buildDepth++;
+        GameObject root;
+        try
+        {
+            root = new GameObject(this, name, parent);
+            build(root);
+        }
+        finally
+        {
+            buildDepth--;
+        }
+        if (buildDepth == 0) FlushAwakes();
+        return root;
+    }
+
+    public GameObject Instantiate(Template template) => Instantiate(template, template.Position, template.Rotation);
+
+    /// <summary>Builds the template now (Awake runs inside); its root is named after it with "(Clone)".</summary>
+    public GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation,
+        Transform? parent = null)
+    {
+        return Build(template.Name + "(Clone)", root =>
+        {
+            if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
+            template.Build(root);
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+        });
+    }
+
+    /// <summary>Destroys the object and its descendants after the current step or at the end of the frame.</summary>
+    public void Destroy(GameObject obj, float seconds = 0f)
+    {
+        if (obj.IsDestroyed) return;
+        destroys.Add(new PendingDestroy(obj, null, GameTimeNow + Math.Max(0f, seconds)));
+    }
+
+    /// <summary>Removes one component, at the same moment as an object destroy would.</summary>
+    public void Destroy(Component component) =>
+        destroys.Add(new PendingDestroy(null, component, GameTimeNow));
+
+    double GameTimeNow => Time.InFixedStep ? fixedTime : frameTime;
+
+    readonly record struct PendingDestroy(GameObject? Object, Component? Component, double Due);
+
+    void ProcessDestroys(double now)
+    {
+        if (destroys.Count == 0) return;
+        for (int i = 0; i < destroys.Count; i++)
+        {
+            var d = destroys[i];
+            if (d.Due > now) continue;
+            destroys[i] = default;
+            if (d.Object != null) DestroyNow(d.Object);
+            else if (d.Component != null) RemoveComponentNow(d.Component);
+        }
+        destroys.RemoveAll(static d => d.Object == null && d.Component == null);
+        Compact();
+    }
+
+    void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.GetChild(i).GameObject);
+        foreach (var c in obj.Components) RemoveComponentNow(c, keepOnObject: true);
+        if (obj.Tag.Length > 0 && tags.TryGetValue(obj.Tag, out var list)) list.Remove(obj);
+        obj.IsDestroyed = true;
+        obj.Transform.DetachFromParent();
+        needsCompaction = true;
+    }
+
+    void RemoveComponentNow(Component component, bool keepOnObject = false)
+    {
+        if (component.IsRemoved) return;
+        if (component is Behaviour b && b.Awoken) Guard(b, "OnDestroy", static x => x.OnDestroy());
+        component.IsRemoved = true;
+        component.Detached();
+        if (component is IFrameTicked t) ticked.Remove(t);
+        if (!keepOnObject) component.GameObject.RemoveComponent(component);
+        needsCompaction = true;
+    }
+
+    void Compact()
+    {
+        if (!needsCompaction) return;
+        needsCompaction = false;
+        objects.RemoveAll(static o => o.IsDestroyed);
+        behaviours.RemoveAll(static b => b.IsRemoved);
+        fixedUpdates.RemoveAll(static b => b.IsRemoved);
+        updates.RemoveAll(static b => b.IsRemoved);
+        guis.RemoveAll(static b => b.IsRemoved);
+        pendingStarts.RemoveAll(static b => b.IsRemoved);
+        pendingAwakes.RemoveAll(static b => b.IsRemoved);
+    }
+
+    // ---- scenes --------------------------------------------------------------------------
+
+    /// <summary>Asks for a scene; the load happens at the end of the frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!Scenes.Contains(name))
+        {
+            Log.Error($"no scene named \"{name}\"");
+            return;
+        }
+        pendingScene = name;
+    }
+
+    /// <summary>Loads a scene at once: every object not marked to survive goes, then the scene is built.</summary>
+    public void LoadSceneNow(string name)
+    {
+        var builder = Scenes.Get(name);
+        pendingScene = null;
+        foreach (var obj in objects.ToArray())
+            if (obj.Transform.Parent == null && !obj.SurvivesSceneLoads && !obj.IsDestroyed) DestroyNow(obj);
+        destroys.RemoveAll(static d => d.Object is { IsDestroyed: true } || d.Component is { IsRemoved: true });
+        Compact();
+        long started = Stopwatch.GetTimestamp();
+        SceneName = name;
+        buildDepth++;
+        try
+        {
+            builder(this);
+        }
+        finally
+        {
+            buildDepth--;
+        }
+        FlushAwakes();
+        SceneLoaded?.Invoke(name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+
+    // ---- the frame -----------------------------------------------------------------------
+
+    /// <summary>One headless frame: one physics step of game time at the current time scale.</summary>
+    public void Frame() => Frame(Time.FixedDeltaTime);
+
+    /// <summary>
+    /// One frame, in this order: the input already read; as many fixed steps as the scaled time
+    /// allows (at most five, the rest dropped); Start of new scripts and every Update; the GUI pass;
+    /// drawing; destroys due and a pending scene load.
+    /// </summary>
+    public void Frame(double realDeltaSeconds)
+    {
+        long frameStart = Stopwatch.GetTimestamp();
+        Time.FrameCount++;
+        Time.RealTime += realDeltaSeconds;
+        Input.BeginFrame();
+        double scaled = realDeltaSeconds * Time.TimeScale;
+        accumulator += scaled;
+        frameTime += scaled;
+        double dt = Time.FixedDeltaTime;
+        int steps = 0;
+        while (accumulator + 1e-9 >= dt && steps < MaxStepsPerFrame)
+        {
+            accumulator -= dt;
+            Step();
+            steps++;
+        }
+        if (accumulator + 1e-9 >= dt) accumulator = 0;
+
+        Time.DeltaTime = (float)scaled;
+        RunPendingStarts();
+        for (int i = 0, n = updates.Count; i < n; i++)
+        {
+            var b = updates[i];
+            if (b.IsActiveAndEnabled && b.Started) Guard(b, "Update", static x => x.Update());
+        }
+        for (int i = 0, n = ticked.Count; i < n; i++) ticked[i].Tick((float)scaled);
+
+        GuiPass();
+        Renderer?.Render(this);
+
+        ProcessDestroys(frameTime);
+        if (pendingScene != null) LoadSceneNow(pendingScene);
+        Input.EndFrame();
+        Stats.RecordFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+    }
+
+    void Step()
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
+        Time.InFixedStep = true;
+        Time.DeltaTime = Time.FixedDeltaTime;
+        fixedTime += Time.FixedDeltaTime;
+        Time.GameTime = fixedTime;
+        Time.StepCount++;
+        RunPendingStarts();
+        for (int i = 0, n = fixedUpdates.Count; i < n; i++)
+        {
+            var b = fixedUpdates[i];
+            if (b.IsActiveAndEnabled && b.Started) Guard(b, "FixedUpdate", static x => x.FixedUpdate());
+        }
+        Physics.Step(Time.FixedDeltaTime);
+        Time.InFixedStep = false;
+        ProcessDestroys(fixedTime);
+        Time.GameTime = frameTime;
+        Stats.RecordStep(Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    void GuiPass()
+    {
+        RunPendingStarts();
+        Gui.BeginPass();
+        for (int i = 0, n = guis.Count; i < n; i++)
+        {
+            var b = guis[i];
+            if (!b.IsActiveAndEnabled || !b.Started) continue;
+            Gui.BeginOwner();
+            Guard(b, "OnGui", static x => x.OnGui());
+            Gui.EndOwner(b);
+        }
+        Gui.EndPass();
+    }
+
+    void RunPendingStarts()
+    {
+        if (pendingStarts.Count == 0) return;
+        bool any = false;
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            var b = pendingStarts[i];
+            if (b == null) continue;
+            if (b.IsRemoved) { any = true; continue; }
+            if (!b.Awoken || !b.IsActiveAndEnabled) continue;
+            b.PendingStart = false;
+            b.Started = true;
+            any = true;
+            Guard(b, "Start", static x => x.Start());
+        }
+        if (any) pendingStarts.RemoveAll(static b => !b.PendingStart || b.IsRemoved);
+    }
+
+    void FlushAwakes()
+    {
+        for (int i = 0; i < pendingAwakes.Count; i++)
+        {
+            var b = pendingAwakes[i];
+            if (!b.IsRemoved && !b.Awoken && b.GameObject.ActiveInHierarchy) RunAwake(b);
+        }
+        pendingAwakes.RemoveAll(static b => b.Awoken || b.IsRemoved);
+    }
+
+    void RunAwake(Behaviour b)
+    {
+        b.Awoken = true;
+        Guard(b, "Awake", static x => x.Awake());
+    }
+
+    /// <summary>Runs a script hook; a failure stops that hook for this call and is logged once, and the game goes on.</summary>
+    internal void Guard(Behaviour b, string hook, Action<Behaviour> call)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception e)
+        {
+            string text = $"{b.GetType().Name}.{hook} on '{b.GameObject.Name}': {e.GetType().Name}: {e.Message}";
+            if (reportedFailures.Add(text)) Log.Error(text + Environment.NewLine + e.StackTrace);
+        }
+    }
+
+    internal void DispatchCollisionStay(GameObject obj, Collision collision)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.IsActiveAndEnabled && b.Started && HookTable.For(b.GetType()).CollisionStay)
+            {
+                try { b.OnCollisionStay(collision); }
+                catch (Exception e) { Report(b, "OnCollisionStay", e); }
+            }
+    }
+
+    internal void DispatchCollisionExit(GameObject obj, Collision collision)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.IsActiveAndEnabled && b.Started && HookTable.For(b.GetType()).CollisionExit)
+            {
+                try { b.OnCollisionExit(collision); }
+                catch (Exception e) { Report(b, "OnCollisionExit", e); }
+            }
+    }
+
+    internal void DispatchTriggerStay(GameObject obj, Collider trigger)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.IsActiveAndEnabled && b.Started && HookTable.For(b.GetType()).TriggerStay)
+            {
+                try { b.OnTriggerStay(trigger); }
+                catch (Exception e) { Report(b, "OnTriggerStay", e); }
+            }
+    }
+
+    void Report(Behaviour b, string hook, Exception e)
+    {
+        string text = $"{b.GetType().Name}.{hook} on '{b.GameObject.Name}': {e.GetType().Name}: {e.Message}";
+        if (reportedFailures.Add(text)) Log.Error(text + Environment.NewLine + e.StackTrace);
+    }
+
+    public void Dispose() => Prefs.Dispose();
+}
