@@ -31,16 +31,27 @@ public abstract class Behaviour : Component
     /// <summary>Enabled on an active object.</summary>
     public bool IsActiveAndEnabled => Enabled && !IsRemoved && GameObject.ActiveInHierarchy;
 
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
     /// <summary>The set-up: once, after the whole scene exists, before the object's first step or frame.</summary>
-    protected internal virtual void Start() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void OnGui() { }
-    protected internal virtual void OnCollisionStay(Collision collision) { }
-    protected internal virtual void OnCollisionExit(Collision collision) { }
-    protected internal virtual void OnTriggerStay(Collider other) { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void OnGui() { }
+    protected virtual void OnCollisionStay(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnDestroy() { }
+
+    // The frame loop reaches the hooks through these, so every script overrides them the same way.
+    internal void RunAwake() => Awake();
+    internal void RunStart() => Start();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunUpdate() => Update();
+    internal void RunOnGui() => OnGui();
+    internal void RunCollisionStay(Collision collision) => OnCollisionStay(collision);
+    internal void RunCollisionExit(Collision collision) => OnCollisionExit(collision);
+    internal void RunTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void RunOnDestroy() => OnDestroy();
 
     // Shortcuts to the world, so that scripts read like the game's design.
     protected Time Time => World.Time;

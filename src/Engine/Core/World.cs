@@ -240,7 +240,7 @@ public sealed partial class World : IDisposable
         for (int i = 0; i < destroys.Count; i++)
         {
             var d = destroys[i];
-            if (d.Due > now) continue;
+            if (d.Due > now + 1e-6) continue;
             destroys[i] = default;
             if (d.Object != null) DestroyNow(d.Object);
             else if (d.Component != null) RemoveComponentNow(d.Component);
@@ -263,7 +263,7 @@ public sealed partial class World : IDisposable
     void RemoveComponentNow(Component component, bool keepOnObject = false)
     {
         if (component.IsRemoved) return;
-        if (component is Behaviour b && b.Awoken) Guard(b, "OnDestroy", static x => x.OnDestroy());
+        if (component is Behaviour b && b.Awoken) Guard(b, "OnDestroy", static x => x.RunOnDestroy());
         component.IsRemoved = true;
         component.Detached();
         if (component is IFrameTicked t) ticked.Remove(t);
@@ -355,7 +355,7 @@ public sealed partial class World : IDisposable
         for (int i = 0, n = updates.Count; i < n; i++)
         {
             var b = updates[i];
-            if (b.IsActiveAndEnabled && b.Started) Guard(b, "Update", static x => x.Update());
+            if (b.IsActiveAndEnabled && b.Started) Guard(b, "Update", static x => x.RunUpdate());
         }
         for (int i = 0, n = ticked.Count; i < n; i++) ticked[i].Tick((float)scaled);
 
@@ -381,7 +381,7 @@ public sealed partial class World : IDisposable
         for (int i = 0, n = fixedUpdates.Count; i < n; i++)
         {
             var b = fixedUpdates[i];
-            if (b.IsActiveAndEnabled && b.Started) Guard(b, "FixedUpdate", static x => x.FixedUpdate());
+            if (b.IsActiveAndEnabled && b.Started) Guard(b, "FixedUpdate", static x => x.RunFixedUpdate());
         }
         Physics.Step(Time.FixedDeltaTime);
         Time.InFixedStep = false;
@@ -400,7 +400,7 @@ public sealed partial class World : IDisposable
             var b = guis[i];
             if (!b.IsActiveAndEnabled || !b.Started) continue;
             Gui.BeginOwner();
-            Guard(b, "OnGui", static x => x.OnGui());
+            Guard(b, "OnGui", static x => x.RunOnGui());
             Gui.EndOwner(b);
         }
         Gui.EndPass();
@@ -419,7 +419,7 @@ public sealed partial class World : IDisposable
             b.PendingStart = false;
             b.Started = true;
             any = true;
-            Guard(b, "Start", static x => x.Start());
+            Guard(b, "Start", static x => x.RunStart());
         }
         if (any) pendingStarts.RemoveAll(static b => !b.PendingStart || b.IsRemoved);
     }
@@ -437,7 +437,7 @@ public sealed partial class World : IDisposable
     void RunAwake(Behaviour b)
     {
         b.Awoken = true;
-        Guard(b, "Awake", static x => x.Awake());
+        Guard(b, "Awake", static x => x.RunAwake());
     }
 
     /// <summary>Runs a script hook; a failure stops that hook for this call and is logged once, and the game goes on.</summary>
@@ -460,7 +460,7 @@ public sealed partial class World : IDisposable
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour b && b.IsActiveAndEnabled && b.Started && HookTable.For(b.GetType()).CollisionStay)
             {
-                try { b.OnCollisionStay(collision); }
+                try { b.RunCollisionStay(collision); }
                 catch (Exception e) { Report(b, "OnCollisionStay", e); }
             }
     }
@@ -471,7 +471,7 @@ public sealed partial class World : IDisposable
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour b && b.IsActiveAndEnabled && b.Started && HookTable.For(b.GetType()).CollisionExit)
             {
-                try { b.OnCollisionExit(collision); }
+                try { b.RunCollisionExit(collision); }
                 catch (Exception e) { Report(b, "OnCollisionExit", e); }
             }
     }
@@ -482,7 +482,7 @@ public sealed partial class World : IDisposable
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour b && b.IsActiveAndEnabled && b.Started && HookTable.For(b.GetType()).TriggerStay)
             {
-                try { b.OnTriggerStay(trigger); }
+                try { b.RunTriggerStay(trigger); }
                 catch (Exception e) { Report(b, "OnTriggerStay", e); }
             }
     }
