@@ -5,8 +5,16 @@ namespace Vortrak.Game;
 /// <summary>Wires the game into a world: its scenes, and the bootstrap that runs before any scene.</summary>
 public static class GameSetup
 {
-    /// <summary>Registers every scene and runs the bootstrap (first-launch defaults, objects that survive loads).</summary>
-    public static void Install(World world)
+    /// <summary>Registers every scene of the game; writes nothing.</summary>
+    public static void Register(World world)
+    {
+    }
+
+    /// <summary>
+    /// Runs before the first scene, whatever it is: the first-launch defaults, and the objects that
+    /// live through every scene load.
+    /// </summary>
+    public static void Bootstrap(World world)
     {
     }
 }
