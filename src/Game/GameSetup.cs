@@ -8,6 +8,8 @@ public static class GameSetup
     /// <summary>Registers every scene of the game; writes nothing.</summary>
     public static void Register(World world)
     {
+        world.Scenes.Register("scene_base", TitleScenes.Base);
+        world.Scenes.Register("scene_missions", TitleScenes.Missions);
     }
 
     /// <summary>
@@ -16,5 +18,15 @@ public static class GameSetup
     /// </summary>
     public static void Bootstrap(World world)
     {
+        // First, so the defaults are in the store before anything else reads it; it stays for the
+        // developer chord, which works on every screen.
+        world.Build("variables", root =>
+        {
+            root.SurvivesSceneLoads = true;
+            root.AddComponent<variables_s>();
+        });
+
+        // The other survivors of every scene load are built here, after the defaults exist:
+        // the advert controller and the game-services sign-in.
     }
 }

@@ -1,0 +1,44 @@
+using Vortrak.Engine;
+
+namespace Vortrak.Game.Tests;
+
+public class GameSetupTests
+{
+    [Fact]
+    public void The_title_screen_draws_its_painted_road_and_the_name_in_both_languages()
+    {
+        var world = new World();
+        GameSetup.Register(world);
+        Assert.Empty(world.Prefs.All());
+        GameSetup.Bootstrap(world);
+        world.LoadSceneNow("scene_base");
+        world.Frame();
+
+        var back = world.Gui.Commands.Single(c => c.Kind == GuiCommandKind.Texture);
+        Assert.Equal(TitleArt.Background, back.Texture);
+        Assert.Equal(new Rect(0, 0, world.Screen.Width, world.Screen.Height), back.Rect);
+        // Each text is drawn twice: its shadow, then its face.
+        Assert.Equal(new[] { "Vortrak", "Vortrak", "Car-combat racing for survival", "Car-combat racing for survival",
+            "Боевые гонки на выживание", "Боевые гонки на выживание" }, world.Gui.Texts());
+
+        world.LoadScene("scene_missions");
+        world.Frame();
+        world.Frame();
+        Assert.Equal("scene_missions", world.SceneName);
+        Assert.Contains("CAREER", world.Gui.Texts());
+        Assert.NotNull(world.Find("variables"));
+    }
+
+    [Fact]
+    public void The_painted_background_is_a_real_picture_made_once()
+    {
+        var texture = TitleArt.Background;
+        Assert.Same(texture, TitleArt.Background);
+        // Dark sky at the top, the sun's warm light in the middle, the road at the bottom.
+        var top = texture.GetPixel(texture.Width / 2, 0);
+        var sun = texture.GetPixel(texture.Width / 2, texture.Height / 2 - 40);
+        Assert.True(top.R + top.G + top.B < 0.6f);
+        Assert.True(sun.R > 0.9f && sun.G > 0.5f);
+        Assert.NotEqual(texture.GetPixel(texture.Width / 2, texture.Height - 1), texture.GetPixel(2, texture.Height - 1));
+    }
+}
