@@ -1,20 +1,309 @@
+using System.Numerics;
+using Raylib_cs;
 using Vortrak.Engine;
+using Color = Vortrak.Engine.Color;
+using GpuMaterial = Raylib_cs.Material;
+using GpuTexture = Raylib_cs.Texture2D;
+using Material = Vortrak.Engine.Material;
 
 namespace Vortrak.RaylibBackend;
 
-/// <summary>Draws the 3D scene through the main camera: sky, lit meshes, transparent and additive materials, particles, trails.</summary>
+/// <summary>
+/// Draws the 3D scene through the main camera: the sky gradient, the lit opaque meshes, then the
+/// blended and added meshes, particles and trails from the farthest to the nearest, then the camera's
+/// image effects. Our coordinates are left-handed (z forward); OpenGL's are right-handed, so the view
+/// matrix mirrors z and the mesh copies reverse their winding.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    readonly TextureCache textures;
+    readonly record struct Blended(float Distance, Component Source);
 
-    public SceneRenderer(TextureCache textures, Log log) => this.textures = textures;
+    // a cached delegate: sorting through an IComparer would make a new one each frame
+    static readonly Comparison<Blended> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    readonly TextureCache textures;
+    readonly SceneShaders shaders;
+    readonly SceneMeshes meshes;
+    readonly SceneEffects effects;
+    readonly List<Blended> blended = new();
+    readonly GpuMaterial litMaterial, unlitMaterial;
+    readonly GpuTexture white;
+    Camera? lastCamera;
+    Vector3[] ribbon = new Vector3[64];
+    float[] ribbonLife = new float[64];
+
+    public SceneRenderer(TextureCache textures, Log log)
+    {
+        this.textures = textures;
+        shaders = new SceneShaders(log);
+        meshes = new SceneMeshes(log);
+        effects = new SceneEffects(shaders);
+        litMaterial = MakeMaterial(shaders.Lit.Shader);
+        unlitMaterial = MakeMaterial(shaders.Unlit.Shader);
+        white = new GpuTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
 
     /// <summary>Draws the world into the current frame; called inside BeginDrawing, before the GUI.</summary>
     public void Draw(World world)
     {
+        var camera = Camera.Main(world);
+        // motion blur must not smear one camera's view into the next one's
+        if (camera != lastCamera) effects.Skip();
+        lastCamera = camera;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            effects.Skip();
+        }
+        else
+        {
+            var blur = SwitchedOn(camera.GameObject.GetComponent<MotionBlur>());
+            var bloom = SwitchedOn(camera.GameObject.GetComponent<Bloom>());
+            if (blur == null && bloom == null)
+            {
+                effects.Skip();
+                DrawScene(world, camera);
+            }
+            else
+            {
+                effects.Begin();
+                DrawScene(world, camera);
+                effects.End(blur, bloom);
+            }
+        }
+        var renderers = world.All<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh is { } mesh) meshes.Keep(mesh);
+        meshes.EndFrame();
     }
 
-    public void Dispose()
+    static T? SwitchedOn<T>(T? effect) where T : CameraEffect => effect is { Enabled: true } ? effect : null;
+
+    void DrawScene(World world, Camera camera)
     {
+        RenderSettings settings = world.Render;
+        Raylib.ClearBackground(ToGpu(settings.SkyBottom));
+        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ToGpu(settings.SkyTop), ToGpu(settings.SkyBottom));
+        Rlgl.DrawRenderBatchActive();
+
+        Matrix4x4 screenProjection = Rlgl.GetMatrixProjection(), screenView = Rlgl.GetMatrixModelview();
+        // System.Numerics matrices act on row vectors; raylib's on columns, hence the transposes
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection(camera)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View(camera)));
+        Rlgl.EnableDepthTest();
+        Vector3 eye = camera.Transform.Position;
+        Light? light = Light.Main(world);
+        shaders.Lit.SetFrame(settings, eye, light);
+        shaders.Unlit.SetFrame(settings, eye, light);
+
+        var renderers = world.All<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsVisible) continue;
+            if (r.Material!.Kind == MaterialKind.Lit) DrawMesh(r, shaders.Lit, litMaterial);
+            else blended.Add(new Blended(Vector3.DistanceSquared(eye, r.Transform.TransformPoint(r.Mesh!.Bounds.Center)), r));
+        }
+        var emitters = world.All<ParticleEmitter>();
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            var e = emitters[i];
+            if (e.Material != null && e.ParticleCount > 0 && e.GameObject.ActiveInHierarchy)
+                blended.Add(new Blended(Vector3.DistanceSquared(eye, e.Transform.Position), e));
+        }
+        var trails = world.All<TrailRenderer>();
+        for (int i = 0; i < trails.Count; i++)
+        {
+            var t = trails[i];
+            if (t.Material != null && t.PointCount > 0 && t.GameObject.ActiveInHierarchy)
+                blended.Add(new Blended(Vector3.DistanceSquared(eye, t.Transform.Position), t));
+        }
+
+        blended.Sort(FarthestFirst);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Vector3 right = camera.Transform.Right, up = camera.Transform.Up;
+        foreach (var item in blended)
+        {
+            switch (item.Source)
+            {
+                case MeshRenderer r:
+                    SetBlend(r.Material!.Kind);
+                    DrawMesh(r, shaders.Unlit, unlitMaterial);
+                    break;
+                case ParticleEmitter e:
+                    SetBlend(e.Material!.Kind);
+                    DrawParticles(e, right, up);
+                    break;
+                case TrailRenderer t:
+                    SetBlend(t.Material!.Kind);
+                    DrawTrail(t, eye, right);
+                    break;
+            }
+        }
+        blended.Clear();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(screenView);
+    }
+
+    /// <summary>Our camera space (x right, y up, z forward) with z mirrored into OpenGL's, which looks down -z.</summary>
+    static Matrix4x4 View(Camera camera) =>
+        Matrix4x4.CreateTranslation(-camera.Transform.Position) *
+        Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.Transform.Rotation)) *
+        Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    /// <summary>OpenGL's perspective (depth -1 to 1), for row vectors.</summary>
+    static Matrix4x4 Projection(Camera camera)
+    {
+        float f = 1f / MathF.Tan(camera.FieldOfView * 0.5f * GameMath.Deg2Rad);
+        float near = camera.NearClip, far = camera.FarClip;
+        return new Matrix4x4(
+            f / camera.Aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (near - far), -1,
+            0, 0, 2f * far * near / (near - far), 0);
+    }
+
+    /// <summary>Blended and added materials leave the alpha already in the image alone, so an off-screen image stays opaque.</summary>
+    static void SetBlend(MaterialKind kind)
+    {
+        int destination = kind == MaterialKind.Additive ? Rlgl.ONE : Rlgl.ONE_MINUS_SRC_ALPHA;
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, destination, Rlgl.ZERO, Rlgl.ONE, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+
+    unsafe void DrawMesh(MeshRenderer renderer, SceneProgram program, GpuMaterial target)
+    {
+        if (!meshes.TryGet(renderer.Mesh!, out var gpu)) return;
+        program.SetMaterial(renderer.Material!);
+        target.Maps[0].Texture = TextureOf(renderer.Material!);
+        Raylib.DrawMesh(gpu, target, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+    }
+
+    /// <summary>Each particle is a square facing the camera, built in world coordinates.</summary>
+    void DrawParticles(ParticleEmitter emitter, Vector3 right, Vector3 up)
+    {
+        BeginWorldGeometry(emitter.Material!);
+        foreach (ref readonly Particle p in emitter.Particles)
+        {
+            float half = emitter.SizeOf(p) * 0.5f;
+            Vector3 r = right * half, u = up * half;
+            Color c = emitter.ColorOf(p);
+            Rlgl.Color4f(c.R, c.G, c.B, c.A);
+            Corner(p.Position - r + u, 0, 0);
+            Corner(p.Position - r - u, 0, 1);
+            Corner(p.Position + r - u, 1, 1);
+            Corner(p.Position + r + u, 1, 0);
+        }
+        EndWorldGeometry();
+    }
+
+    /// <summary>
+    /// A strip of quads through the laid points and the object itself, each cross-piece turned square
+    /// to both the trail and the line to the camera.
+    /// </summary>
+    void DrawTrail(TrailRenderer trail, Vector3 eye, Vector3 cameraRight)
+    {
+        var points = trail.Points;
+        int count = points.Length;
+        if (ribbon.Length < count + 1)
+        {
+            ribbon = new Vector3[(count + 1) * 2];
+            ribbonLife = new float[ribbon.Length];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            ribbon[i] = points[i].Position;
+            ribbonLife[i] = trail.LifeOf(points[i]);
+        }
+        Vector3 here = trail.Transform.Position;
+        if (trail.Emitting && Vector3.DistanceSquared(points[count - 1].Position, here) > 1e-8f)
+        {
+            ribbon[count] = here;
+            ribbonLife[count++] = 0f;
+        }
+        if (count < 2) return;
+
+        BeginWorldGeometry(trail.Material!);
+        Vector3 lastLeft = default, lastRight = default;
+        Color lastColor = default;
+        for (int i = 0; i < count; i++)
+        {
+            Vector3 along = ribbon[Math.Min(i + 1, count - 1)] - ribbon[Math.Max(i - 1, 0)];
+            Vector3 side = GameMath.Normalized(Vector3.Cross(along, eye - ribbon[i]));
+            if (side == Vector3.Zero) side = cameraRight;
+            float life = ribbonLife[i];
+            side *= GameMath.Lerp(trail.StartWidth, trail.EndWidth, life) * 0.5f;
+            Vector3 left = ribbon[i] - side, right = ribbon[i] + side;
+            Color color = Color.Lerp(trail.StartColor, trail.EndColor, life);
+            if (i > 0)
+            {
+                float u0 = (i - 1) / (float)(count - 1), u1 = i / (float)(count - 1);
+                Rlgl.Color4f(lastColor.R, lastColor.G, lastColor.B, lastColor.A);
+                Corner(lastLeft, u0, 0);
+                Corner(lastRight, u0, 1);
+                Rlgl.Color4f(color.R, color.G, color.B, color.A);
+                Corner(right, u1, 1);
+                Corner(left, u1, 0);
+            }
+            lastLeft = left;
+            lastRight = right;
+            lastColor = color;
+        }
+        EndWorldGeometry();
+    }
+
+    /// <summary>Starts quads given in world coordinates, drawn with the unlit program and the material.</summary>
+    void BeginWorldGeometry(Material material)
+    {
+        var program = shaders.Unlit;
+        program.SetMaterial(material);
+        program.SetWorldModel();
+        Raylib.BeginShaderMode(program.Shader);
+        Rlgl.SetTexture(TextureOf(material).Id);
+        Rlgl.Begin(DrawMode.Quads);
+    }
+
+    /// <summary>Draws the quads now, before the next item changes the program's colours.</summary>
+    static void EndWorldGeometry()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+    }
+
+    static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    GpuTexture TextureOf(Material material) => material.MainTexture != null ? textures.Get(material.MainTexture) : white;
+
+    static GpuMaterial MakeMaterial(Shader shader)
+    {
+        GpuMaterial material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return material;
+    }
+
+    static Raylib_cs.Color ToGpu(Color c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+
+    public unsafe void Dispose()
+    {
+        effects.Dispose();
+        meshes.Dispose();
+        // the maps only: the shaders go with SceneShaders and the textures with the texture cache
+        Raylib.MemFree(litMaterial.Maps);
+        Raylib.MemFree(unlitMaterial.Maps);
+        shaders.Dispose();
     }
 }

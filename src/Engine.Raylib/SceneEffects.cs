@@ -1,0 +1,105 @@
+using System.Numerics;
+using Raylib_cs;
+using Vortrak.Engine;
+using Texture2D = Raylib_cs.Texture2D;
+using Color = Raylib_cs.Color;
+
+namespace Vortrak.RaylibBackend;
+
+/// <summary>
+/// The camera image effects. While one is on, the scene is drawn into an off-screen image first.
+/// Motion blur blends each new image into a kept one with the weight 1 - amount, so the kept one
+/// trails behind fast motion. Bloom draws the parts brighter than the threshold, blurred, into a
+/// quarter-size image and adds that back over the screen, stretched smooth.
+/// </summary>
+internal sealed class SceneEffects : IDisposable
+{
+    const int GlowDivisor = 4;
+
+    readonly SceneShaders shaders;
+    RenderTexture2D scene, history, glow;
+    int width, height;
+    bool historyValid;
+
+    public SceneEffects(SceneShaders shaders) => this.shaders = shaders;
+
+    /// <summary>Starts the off-screen image of a frame with an effect on.</summary>
+    public void Begin()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w != width || h != height) Resize(w, h);
+        Raylib.BeginTextureMode(scene);
+    }
+
+    /// <summary>Puts the frame's image on the screen through the effects that are on.</summary>
+    public void End(MotionBlur? blur, Bloom? bloom)
+    {
+        Raylib.EndTextureMode();
+        Texture2D image = scene.Texture;
+        if (blur != null)
+        {
+            Raylib.BeginTextureMode(history);
+            byte weight = historyValid ? (byte)MathF.Round((1f - blur.Amount) * 255f) : (byte)255;
+            Draw(scene.Texture, width, height, new Color((byte)255, (byte)255, (byte)255, weight));
+            Raylib.EndTextureMode();
+            image = history.Texture;
+        }
+        historyValid = blur != null;
+
+        // a straight copy: the image's own alpha must not let the screen behind show through
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Draw(image, width, height, Color.White);
+        Raylib.EndBlendMode();
+
+        if (bloom == null) return;
+        Raylib.BeginTextureMode(glow);
+        Raylib.BeginShaderMode(shaders.Bright);
+        Raylib.SetShaderValue(shaders.Bright, shaders.BrightTexel, new Vector2((float)GlowDivisor / width, (float)GlowDivisor / height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shaders.Bright, shaders.BrightThreshold, bloom.Threshold, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shaders.Bright, shaders.BrightIntensity, bloom.Intensity, ShaderUniformDataType.Float);
+        Draw(image, glow.Texture.Width, glow.Texture.Height, Color.White);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Draw(glow.Texture, width, height, Color.White);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>A frame without effects: motion blur starts afresh when it is next switched on.</summary>
+    public void Skip() => historyValid = false;
+
+    /// <summary>Draws a whole off-screen image over the target; their rows run bottom up, hence the flip.</summary>
+    static void Draw(Texture2D texture, int w, int h, Color tint) =>
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, w, h),
+            Vector2.Zero, 0f, tint);
+
+    void Resize(int w, int h)
+    {
+        Unload();
+        width = w;
+        height = h;
+        scene = Load(w, h);
+        history = Load(w, h);
+        glow = Load(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
+        historyValid = false;
+    }
+
+    static RenderTexture2D Load(int w, int h)
+    {
+        RenderTexture2D target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
+    }
+
+    void Unload()
+    {
+        if (width == 0) return;
+        Raylib.UnloadRenderTexture(scene);
+        Raylib.UnloadRenderTexture(history);
+        Raylib.UnloadRenderTexture(glow);
+        width = height = 0;
+    }
+
+    public void Dispose() => Unload();
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+using Raylib_cs;
+using Vortrak.Engine;
+using Color = Vortrak.Engine.Color;
+using Material = Vortrak.Engine.Material;
+
+namespace Vortrak.RaylibBackend;
+
+/// <summary>
+/// The scene's GLSL programs: the lit one for opaque meshes, the unlit one for blended and added
+/// meshes, particles and trails, and the bright pass of the bloom. Positions, normals, the light and the
+/// camera are all in the game's own world coordinates; only the view matrix turns them into OpenGL's.
+/// </summary>
+internal sealed class SceneShaders : IDisposable
+{
+    const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec2 uv;
+        out vec4 color;
+        void main()
+        {
+            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            worldNormal = mat3(matNormal) * vertexNormal;
+            uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            color = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string LitFragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec2 uv;
+        in vec4 color;
+        uniform sampler2D texture0;
+        uniform vec4 materialColor;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec3 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, uv) * color * materialColor;
+            float diffuse = max(dot(normalize(worldNormal), lightDirection), 0.0);
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse);
+            float fog = fogRange.z * clamp((distance(worldPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, fog), 1.0);
+        }
+        """;
+
+    const string UnlitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform vec4 uvTransform;
+        out vec3 worldPosition;
+        out vec2 uv;
+        out vec4 color;
+        void main()
+        {
+            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            color = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Fog blends a blended surface towards the fog colour and fades an added one to nothing.
+    const string UnlitFragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec2 uv;
+        in vec4 color;
+        uniform sampler2D texture0;
+        uniform vec4 materialColor;
+        uniform float additive;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec3 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, uv) * color * materialColor;
+            float fog = fogRange.z * clamp((distance(worldPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            finalColor = vec4(mix(c.rgb, fogColor * (1.0 - additive), fog), c.a);
+        }
+        """;
+
+    const string PostVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // A tent filter over 5 x 5 taps of the parts brighter than the threshold, drawn into a small target.
+    const string BrightFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        uniform float threshold;
+        uniform float intensity;
+        out vec4 finalColor;
+        vec3 bright(vec2 at)
+        {
+            vec3 c = texture(texture0, at).rgb;
+            float peak = max(c.r, max(c.g, c.b));
+            return c * max(peak - threshold, 0.0) / max(peak, 0.0001);
+        }
+        void main()
+        {
+            vec3 sum = vec3(0.0);
+            for (int x = -2; x <= 2; x++)
+                for (int y = -2; y <= 2; y++)
+                    sum += bright(fragTexCoord + vec2(x, y) * texel) * float((3 - abs(x)) * (3 - abs(y)));
+            finalColor = vec4(sum / 81.0 * intensity, 1.0);
+        }
+        """;
+
+    public SceneShaders(Log log)
+    {
+        Lit = new SceneProgram(Load(log, "lit", LitVertex, LitFragment));
+        Unlit = new SceneProgram(Load(log, "unlit", UnlitVertex, UnlitFragment));
+        Bright = Load(log, "bloom", PostVertex, BrightFragment);
+        BrightTexel = Raylib.GetShaderLocation(Bright, "texel");
+        BrightThreshold = Raylib.GetShaderLocation(Bright, "threshold");
+        BrightIntensity = Raylib.GetShaderLocation(Bright, "intensity");
+    }
+
+    public SceneProgram Lit { get; }
+    public SceneProgram Unlit { get; }
+    public Shader Bright { get; }
+    public int BrightTexel { get; }
+    public int BrightThreshold { get; }
+    public int BrightIntensity { get; }
+
+    static Shader Load(Log log, string name, string vertex, string fragment)
+    {
+        Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (shader.Id == Rlgl.GetShaderIdDefault()) log.Error($"the {name} scene shader did not compile; the scene draws with raylib's plain shader");
+        return shader;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Lit.Shader);
+        Raylib.UnloadShader(Unlit.Shader);
+        Raylib.UnloadShader(Bright);
+    }
+}
+
+/// <summary>A scene program and the places of the uniforms the renderer sets.</summary>
+internal sealed class SceneProgram
+{
+    readonly int materialColor, uvTransform, additive, model;
+    readonly int lightDirection, lightColor, ambient, cameraPosition, fogColor, fogRange;
+
+    public SceneProgram(Shader shader)
+    {
+        Shader = shader;
+        materialColor = Raylib.GetShaderLocation(shader, "materialColor");
+        uvTransform = Raylib.GetShaderLocation(shader, "uvTransform");
+        additive = Raylib.GetShaderLocation(shader, "additive");
+        model = Raylib.GetShaderLocation(shader, "matModel");
+        lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
+        lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        ambient = Raylib.GetShaderLocation(shader, "ambient");
+        cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The frame's light, camera and fog; a program without a light ignores it.</summary>
+    public void SetFrame(RenderSettings settings, Vector3 camera, Light? light)
+    {
+        Vector3 towardLight = light != null ? -light.Transform.Forward : GameMath.Up;
+        Color lit = light != null ? light.Color : Color.Black;
+        float intensity = light?.Intensity ?? 0f;
+        Set(lightDirection, towardLight);
+        Set(lightColor, new Vector3(lit.R, lit.G, lit.B) * intensity);
+        Set(ambient, Rgb(settings.Ambient));
+        Set(cameraPosition, camera);
+        Set(fogColor, Rgb(settings.FogColor));
+        float span = MathF.Max(settings.FogEnd - settings.FogStart, 1e-3f);
+        Set(fogRange, new Vector3(settings.FogStart, 1f / span, settings.Fog ? 1f : 0f));
+    }
+
+    /// <summary>The material's colours (with the tint for the unlit kinds) and texture placement.</summary>
+    public void SetMaterial(Material material)
+    {
+        Color c = material.Kind == MaterialKind.Lit ? material.Color : material.Color * material.GetColor(Material.TintColorName);
+        Set(materialColor, new Vector4(c.R, c.G, c.B, c.A));
+        Vector2 scale = material.MainTextureScale, offset = material.MainTextureOffset;
+        Set(uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        if (additive >= 0) Raylib.SetShaderValue(Shader, additive, material.Kind == MaterialKind.Additive ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The model matrix for geometry the renderer builds in world coordinates (particles, trails).</summary>
+    public void SetWorldModel() => Raylib.SetShaderValueMatrix(Shader, model, Matrix4x4.Identity);
+
+    static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    void Set(int location, Vector3 value)
+    {
+        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    }
+
+    void Set(int location, Vector4 value)
+    {
+        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+    }
+}

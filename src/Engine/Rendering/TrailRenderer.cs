@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace Vortrak.Engine;
+
+/// <summary>A point the trail passed, in world coordinates, with the seconds since it was laid.</summary>
+public struct TrailPoint
+{
+    public Vector3 Position;
+    public float Age;
+}
+
+/// <summary>
+/// A ribbon through the object's recent positions (skid marks, missile smoke): a point is laid each
+/// time the object has moved <see cref="MinVertexDistance"/> from the last one, and a point older than
+/// <see cref="Time"/> seconds goes. The ribbon narrows from <see cref="StartWidth"/> at the object to
+/// <see cref="EndWidth"/> at its tail and turns its face to the camera. Points age once a frame in
+/// scaled game time; at most <see cref="MaxPoints"/> are kept, the oldest giving way.
+/// </summary>
+public sealed class TrailRenderer : Component, IFrameTicked
+{
+    TrailPoint[] points = new TrailPoint[64];
+    int count;
+
+    /// <summary>Seconds a point lives.</summary>
+    public float Time { get; set; } = 1f;
+    public float StartWidth { get; set; } = 1f;
+    public float EndWidth { get; set; }
+
+    /// <summary>Colour at the object and at the tail, multiplied into the material.</summary>
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+
+    /// <summary>An additive or alpha-blended material; the trail draws nothing without one.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Whether new points are laid; the old ones age away either way.</summary>
+    public bool Emitting { get; set; } = true;
+
+    /// <summary>How far the object moves before a new point is laid.</summary>
+    public float MinVertexDistance { get; set; } = 0.1f;
+
+    /// <summary>The most points kept; changing it clears the trail.</summary>
+    public int MaxPoints
+    {
+        get => points.Length;
+        set
+        {
+            points = new TrailPoint[Math.Max(2, value)];
+            count = 0;
+        }
+    }
+
+    public int PointCount => count;
+
+    /// <summary>The laid points, oldest first.</summary>
+    public ReadOnlySpan<TrailPoint> Points => points.AsSpan(0, count);
+
+    /// <summary>Forgets every point.</summary>
+    public void Clear() => count = 0;
+
+    /// <summary>The fraction 0 (new) to 1 (about to go) of a point's life.</summary>
+    public float LifeOf(in TrailPoint p) => Time > 0f ? GameMath.Clamp01(p.Age / Time) : 1f;
+
+    internal override void Attached() => World.Track(this);
+    internal override void Detached() => World.Untrack(this);
+
+    void IFrameTicked.Tick(float deltaTime)
+    {
+        if (!GameObject.ActiveInHierarchy || deltaTime <= 0f) return;
+        int expired = 0;
+        for (int i = 0; i < count; i++)
+        {
+            points[i].Age += deltaTime;
+            if (points[i].Age >= Time) expired = i + 1;
+        }
+        Drop(expired);
+        if (!Emitting) return;
+        Vector3 here = Transform.Position;
+        if (count > 0 && Vector3.DistanceSquared(points[count - 1].Position, here) < MinVertexDistance * MinVertexDistance) return;
+        if (count == points.Length) Drop(1);
+        points[count++] = new TrailPoint { Position = here };
+    }
+
+    void Drop(int oldest)
+    {
+        if (oldest == 0) return;
+        count -= oldest;
+        Array.Copy(points, oldest, points, 0, count);
+    }
+}
