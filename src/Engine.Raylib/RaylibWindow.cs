@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Vortrak.Engine;
 
 namespace Vortrak.RaylibBackend;
@@ -6,28 +7,110 @@ namespace Vortrak.RaylibBackend;
 public sealed record WindowOptions(int Width, int Height, bool Uncapped, string FontFile);
 
 /// <summary>The native window: reads devices into the world's input, draws the scene and the GUI list, mixes sound.</summary>
-public sealed class RaylibWindow : IRenderer, IDisposable
+public sealed unsafe class RaylibWindow : IRenderer, IDisposable
 {
+    /// <summary>A frame longer than this (a stall, a dragged window) counts as this long.</summary>
+    const double LongestFrame = 0.25;
+
+    readonly Log log;
+    readonly TextureCache textures;
+    readonly FontSet fonts;
+    readonly GuiRenderer gui;
+    readonly SceneRenderer scene;
+    readonly AudioMixer audio;
+    readonly DeviceInput devices;
+    readonly List<string> screenshots = new();
+    bool disposed;
+
     public RaylibWindow(WindowOptions options, Log log)
     {
+        this.log = log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Vortrak");
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("could not open the game window (no display, or no OpenGL 3.3)");
+        // Escape belongs to the game (pause, back); only the window's close button closes it.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
+        textures = new TextureCache();
+        fonts = new FontSet(options.FontFile, log);
+        gui = new GuiRenderer(textures, fonts);
+        scene = new SceneRenderer(textures, log);
+        audio = new AudioMixer(log);
+        devices = new DeviceInput();
     }
 
     /// <summary>The player closed the window.</summary>
-    public bool CloseRequested => false;
+    public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Polls the devices into <see cref="World.Input"/>, sets <see cref="World.Screen"/>, returns the seconds since the last frame.</summary>
-    public double BeginFrame(World world) => 1.0 / 60.0;
+    public double BeginFrame(World world)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        world.Screen.Width = Raylib.GetScreenWidth();
+        world.Screen.Height = Raylib.GetScreenHeight();
+        devices.Poll(world.Input, world.Screen.Height);
+        return Math.Min(Raylib.GetFrameTime(), LongestFrame);
+    }
 
     public void Render(World world)
     {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        scene.Draw(world);
+        gui.Draw(world.Gui.Commands);
+        if (screenshots.Count > 0) SaveScreenshots();
+        Raylib.EndDrawing();
+        audio.Update(world);
     }
 
     /// <summary>Writes a PNG of the next rendered frame.</summary>
-    public void RequestScreenshot(string path)
+    public void RequestScreenshot(string path) => screenshots.Add(path);
+
+    void SaveScreenshots()
     {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        Raylib.UnloadImage(image);
+        try
+        {
+            var bytes = new ReadOnlySpan<byte>(png, size);
+            foreach (string path in screenshots)
+            {
+                try
+                {
+                    string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+                    if (folder != null) Directory.CreateDirectory(folder);
+                    File.WriteAllBytes(path, bytes);
+                    log.Info($"screenshot written to {path}");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    log.Error($"could not write the screenshot {path}: {e.Message}");
+                }
+            }
+        }
+        finally
+        {
+            Raylib.MemFree(png);
+            screenshots.Clear();
+        }
     }
 
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
+        audio.Dispose();
+        scene.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        Raylib.CloseWindow();
     }
 }

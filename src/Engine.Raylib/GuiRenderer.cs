@@ -1,0 +1,132 @@
+using System.Numerics;
+using Raylib_cs;
+using Vortrak.Engine;
+using EngineColor = Vortrak.Engine.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Vortrak.RaylibBackend;
+
+/// <summary>Draws the frame's GUI command list, already in drawing order, over the scene.</summary>
+internal sealed unsafe class GuiRenderer
+{
+    readonly TextureCache textures;
+    readonly FontSet fonts;
+    readonly List<TextLine> lines = new();
+
+    public GuiRenderer(TextureCache textures, FontSet fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+    }
+
+    public void Draw(IReadOnlyList<GuiCommand> commands)
+    {
+        // The scene's batched drawing goes out first with the scene's own state. The GUI then lies over
+        // everything, alpha-blended, and a mirroring GUI matrix turns quads over: it has no back faces to hide.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Raylib.EndBlendMode();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            bool transformed = !command.Matrix.IsIdentity;
+            if (transformed) PushMatrix(command.Matrix);
+            if (command.Kind == GuiCommandKind.Texture) DrawTexture(command);
+            else DrawLabel(command);
+            if (transformed) Rlgl.PopMatrix();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Applies the GUI matrix (row vectors, screen space) to everything drawn until the pop.</summary>
+    static void PushMatrix(Matrix3x2 m)
+    {
+        // Matrix4x4 stores M11, M12, .., M41, M42 in the column-major order OpenGL reads for column
+        // vectors: x' = M11 x + M21 y + M41, y' = M12 x + M22 y + M42.
+        var columns = new Matrix4x4(m);
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(&columns.M11);
+    }
+
+    void DrawTexture(in GuiCommand command)
+    {
+        var texture = textures.Get(command.Texture!);
+        var r = command.Rect;
+        // A negative width or height mirrors the picture inside the same span of the screen.
+        var source = new Rectangle(0, 0, r.Width < 0 ? -texture.Width : texture.Width, r.Height < 0 ? -texture.Height : texture.Height);
+        Raylib.DrawTexturePro(texture, source, Normalised(r), Vector2.Zero, 0f, ToRaylib(command.Color));
+    }
+
+    void DrawLabel(in GuiCommand command)
+    {
+        var style = command.Style;
+        string? text = command.Text;
+        if (style == null || string.IsNullOrEmpty(text) || style.FontSize <= 0) return;
+        var face = style.Bold ? fonts.Bold : fonts.Regular;
+        var metrics = face.Metrics;
+        float raylibSize = style.FontSize * metrics.RaylibSizePerEm;
+        float matrixScale = MatrixScale(command.Matrix);
+        float screenSize = raylibSize * matrixScale;
+        if (screenSize < 1f) return;
+        var atlas = face.AtlasFor(screenSize);
+        var font = atlas.Font;
+        // Atlas pixels to label units: one screen pixel each for an exact rasterisation, else the label's own size.
+        float scale = atlas.PixelExact ? 1f / matrixScale : raylibSize / font.BaseSize;
+        var pen = new ScaledAdvance(atlas, scale);
+        var m = command.Matrix;
+        bool snap = m.M12 == 0f && m.M21 == 0f && m.M11 != 0f && m.M22 != 0f;
+
+        var rect = Normalised(command.Rect);
+        TextLayout.BreakLines(text, pen, rect.Width, style.WordWrap, lines);
+        float lineHeight = style.FontSize * metrics.LineHeight;
+        float top = TextLayout.AlignY(style.Alignment, rect.Y, rect.Height, lines.Count * lineHeight);
+        var tint = ToRaylib(style.TextColor * command.Color);
+        float padding = font.GlyphPadding;
+        for (int n = 0; n < lines.Count; n++)
+        {
+            var line = lines[n];
+            float x = TextLayout.AlignX(style.Alignment, rect.X, rect.Width, line.Width);
+            float y = top + n * lineHeight;
+            // Lines that are not turned start on whole screen pixels, so small glyphs land texel on pixel.
+            if (snap)
+            {
+                x = (MathF.Round(x * m.M11 + m.M31) - m.M31) / m.M11;
+                y = (MathF.Round(y * m.M22 + m.M32) - m.M32) / m.M22;
+            }
+            for (int i = line.Start; i < line.End; i++)
+            {
+                char c = text[i];
+                int g = atlas.GlyphIndex(c);
+                if (g < 0) continue;
+                if (c != ' ')
+                {
+                    var glyph = font.Glyphs[g];
+                    var rec = font.Recs[g];
+                    var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+                    var dest = new Rectangle(x + (glyph.OffsetX - padding) * scale, y + (glyph.OffsetY - padding) * scale,
+                        source.Width * scale, source.Height * scale);
+                    Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, tint);
+                }
+                x += pen.Advance(c);
+            }
+        }
+    }
+
+    /// <summary>How much the matrix enlarges: the longer of its two axes.</summary>
+    static float MatrixScale(in Matrix3x2 m) =>
+        MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+
+    static Rectangle Normalised(Rect r) =>
+        new(MathF.Min(r.X, r.X + r.Width), MathF.Min(r.Y, r.Y + r.Height), MathF.Abs(r.Width), MathF.Abs(r.Height));
+
+    public static RlColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    readonly struct ScaledAdvance(FontAtlas atlas, float scale) : IGlyphAdvance
+    {
+        public float Advance(char c) => atlas.Advance(c) * scale;
+    }
+}
