@@ -41,7 +41,9 @@ public struct GuiCommand
 /// </summary>
 public sealed class Gui
 {
-    static readonly CommandOrder Order = new();
+    // A cached delegate: sorting through an IComparer would allocate a wrapper every frame.
+    static readonly Comparison<GuiCommand> DrawOrder = static (a, b) =>
+        a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
     readonly Screen screen;
     readonly List<GuiCommand> commands = new();
     readonly List<GuiCommand> lastFrame = new();
@@ -127,14 +129,8 @@ public sealed class Gui
 
     internal void EndPass()
     {
-        commands.Sort(Order);
+        commands.Sort(DrawOrder);
         lastFrame.Clear();
         lastFrame.AddRange(commands);
-    }
-
-    sealed class CommandOrder : IComparer<GuiCommand>
-    {
-        public int Compare(GuiCommand a, GuiCommand b) =>
-            a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
     }
 }
