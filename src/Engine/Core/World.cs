@@ -43,8 +43,10 @@ public sealed partial class World : IDisposable
     double accumulator, fixedTime, frameTime;
     string? pendingScene;
 
-    public World(Prefs? prefs = null, int? seed = null, Platform platform = Platform.Desktop, Settings? settings = null)
+    public World(Prefs? prefs = null, int? seed = null, Platform platform = Platform.Desktop, Settings? settings = null,
+        Log? log = null)
     {
+        Log = log ?? new Log();
         Prefs = prefs ?? Prefs.InMemory();
         Settings = settings ?? Settings.Parse("{}", "defaults");
         Random = new GameRandom(seed);
@@ -65,7 +67,8 @@ public sealed partial class World : IDisposable
     public Gui Gui { get; }
     public Prefs Prefs { get; }
     public GameRandom Random { get; }
-    public Log Log { get; } = new();
+    /// <summary>The log; the program passes the one the store was opened with, so a damaged file shows in it.</summary>
+    public Log Log { get; }
     public Messages Messages { get; }
     public Physics Physics { get; }
     public RenderSettings Render { get; }

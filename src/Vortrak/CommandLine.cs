@@ -1,0 +1,165 @@
+using System.Globalization;
+using Vortrak.Engine;
+
+namespace Vortrak;
+
+/// <summary>A mistake in what the user gave (options, a file, the data folder): one line on stderr, exit code 2.</summary>
+sealed class UsageError(string message) : Exception(message.ReplaceLineEndings(" "));
+
+enum PrefsVerb { Dump, Get, Set, Clear }
+
+/// <summary>Everything the command line asks for, checked for form but not yet against files or scenes.</summary>
+sealed class Options
+{
+    public string? DataDir { get; set; }
+    public bool Headless { get; set; }
+    public string Scene { get; set; } = "scene_base";
+    public int? Frames { get; set; }
+    public int? Seed { get; set; }
+    /// <summary>Asks for the driver bot; accepted and kept here, nothing drives the car yet.</summary>
+    public bool Autopilot { get; set; }
+    public string? ScriptFile { get; set; }
+    public string? Screenshot { get; set; }
+    public string? ReportFile { get; set; }
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Uncapped { get; set; }
+    public Platform Platform { get; set; } = Platform.Desktop;
+    public List<KeyValuePair<string, string>> Settings { get; } = new();
+
+    /// <summary>Set for the prefs subcommand; the game does not run then.</summary>
+    public PrefsVerb? Prefs { get; set; }
+    public string? PrefsKey { get; set; }
+    public string? PrefsValue { get; set; }
+    public PrefKind? PrefsKind { get; set; }
+}
+
+static class CommandLine
+{
+    public const string Usage = """
+        usage: vortrak [options]
+               vortrak prefs dump|get KEY|set KEY VALUE|clear [--data-dir DIR] [--int|--float|--string]
+
+          --data-dir DIR        where the saved state lives (default: the user's data folder/vortrak)
+          --headless            no window, no audio device; every frame is one physics step
+          --scene NAME          the first scene (default scene_base)
+          --frames N            quit after N frames
+          --seed N              seed the random generator
+          --autopilot           the driver bot for the player car (not built yet: does nothing)
+          --script FILE         timed input events and screenshots
+          --screenshot FILE     write a PNG of the last frame on quit (window only)
+          --report FILE         write a JSON report on quit
+          --width W --height H  window size in pixels (default 1280 x 720)
+          --uncapped            no frame cap and no vsync
+          --platform P          desktop (default) or touch
+          --setting KEY=VALUE   override one setting of settings.json (repeatable)
+          --help                this text
+
+        """;
+
+    /// <summary>Options that the prefs subcommand takes; every other option belongs to a game run.</summary>
+    static readonly HashSet<string> PrefsOptions = ["--data-dir", "--int", "--float", "--string"];
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        var given = new List<string>();
+        var words = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                words.Add(arg);
+                continue;
+            }
+            if (arg != "--setting" && given.Contains(arg)) throw new UsageError($"{arg} is given twice");
+            given.Add(arg);
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageError($"{arg} needs a value");
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--data-dir": options.DataDir = NonEmpty(arg, Value()); break;
+                case "--headless": options.Headless = true; break;
+                case "--scene": options.Scene = NonEmpty(arg, Value()); break;
+                case "--frames": options.Frames = Whole(arg, Value(), 1, int.MaxValue, "a whole number of frames from 1"); break;
+                case "--seed": options.Seed = Whole(arg, Value(), int.MinValue, int.MaxValue, "a whole number"); break;
+                case "--autopilot": options.Autopilot = true; break;
+                case "--script": options.ScriptFile = NonEmpty(arg, Value()); break;
+                case "--screenshot": options.Screenshot = NonEmpty(arg, Value()); break;
+                case "--report": options.ReportFile = NonEmpty(arg, Value()); break;
+                case "--width": options.Width = Whole(arg, Value(), 1, 16384, "a whole number of pixels from 1 to 16384"); break;
+                case "--height": options.Height = Whole(arg, Value(), 1, 16384, "a whole number of pixels from 1 to 16384"); break;
+                case "--uncapped": options.Uncapped = true; break;
+                case "--platform": options.Platform = PlatformNamed(Value()); break;
+                case "--setting": options.Settings.Add(Setting(Value())); break;
+                case "--int": options.PrefsKind = Kind(options, PrefKind.Int); break;
+                case "--float": options.PrefsKind = Kind(options, PrefKind.Float); break;
+                case "--string": options.PrefsKind = Kind(options, PrefKind.String); break;
+                default: throw new UsageError($"unknown option {arg}");
+            }
+        }
+
+        if (words.Count == 0)
+        {
+            string? prefsOnly = given.FirstOrDefault(o => o != "--data-dir" && PrefsOptions.Contains(o));
+            if (prefsOnly != null) throw new UsageError($"{prefsOnly} belongs to prefs set");
+            if (options.Headless && options.Screenshot != null) throw new UsageError("--screenshot needs a window");
+            return options;
+        }
+        if (words[0] != "prefs") throw new UsageError($"unknown command \"{words[0]}\" (the one command is prefs)");
+        string? gameOnly = given.FirstOrDefault(o => !PrefsOptions.Contains(o));
+        if (gameOnly != null) throw new UsageError($"{gameOnly} does not apply to prefs");
+        ParsePrefs(options, words);
+        return options;
+    }
+
+    static void ParsePrefs(Options options, List<string> words)
+    {
+        if (words.Count < 2) throw new UsageError("prefs needs dump, get KEY, set KEY VALUE or clear");
+        (options.Prefs, int count) = words[1] switch
+        {
+            "dump" => (PrefsVerb.Dump, 2),
+            "get" => (PrefsVerb.Get, 3),
+            "set" => (PrefsVerb.Set, 4),
+            "clear" => (PrefsVerb.Clear, 2),
+            _ => throw new UsageError($"unknown prefs command \"{words[1]}\" (dump, get KEY, set KEY VALUE, clear)"),
+        };
+        string form = words[1] switch { "get" => "prefs get KEY", "set" => "prefs set KEY VALUE", _ => "prefs " + words[1] };
+        if (words.Count < count) throw new UsageError($"{form} is missing {(words.Count == 2 ? "KEY" : "VALUE")}");
+        if (words.Count > count) throw new UsageError($"{form} takes nothing more, got \"{words[count]}\"");
+        if (count >= 3) options.PrefsKey = NonEmpty("KEY", words[2]);
+        if (count == 4) options.PrefsValue = words[3];
+        if (options.PrefsKind != null && options.Prefs != PrefsVerb.Set)
+            throw new UsageError("--int, --float and --string belong to prefs set");
+    }
+
+    static PrefKind Kind(Options options, PrefKind kind) =>
+        options.PrefsKind == null ? kind : throw new UsageError("--int, --float and --string exclude each other");
+
+    static string NonEmpty(string what, string value) =>
+        value.Length > 0 ? value : throw new UsageError($"{what} must not be empty");
+
+    static int Whole(string option, string text, int min, int max, string expected) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max
+            ? value
+            : throw new UsageError($"{option} needs {expected}, got \"{text}\"");
+
+    static Platform PlatformNamed(string text) => text switch
+    {
+        "desktop" => Platform.Desktop,
+        "touch" => Platform.Touch,
+        _ => throw new UsageError($"--platform needs desktop or touch, got \"{text}\""),
+    };
+
+    static KeyValuePair<string, string> Setting(string text)
+    {
+        int at = text.IndexOf('=');
+        if (at <= 0) throw new UsageError($"--setting needs KEY=VALUE, got \"{text}\"");
+        return new(text[..at], text[(at + 1)..]);
+    }
+}

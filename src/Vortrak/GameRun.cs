@@ -1,0 +1,124 @@
+using System.Globalization;
+using Vortrak.Engine;
+using Vortrak.Game;
+using Vortrak.RaylibBackend;
+
+namespace Vortrak;
+
+/// <summary>
+/// A game run. Everything the user gave (options, settings, the script, the scene name) is checked before the
+/// data folder is touched, so a mistake writes nothing; then the world is wired and the frame loop runs.
+/// </summary>
+static class GameRun
+{
+    public static int Run(Options options, TextWriter error)
+    {
+        var settings = GameSettings.Load(AppContext.BaseDirectory, options.Settings);
+        var script = new ScriptPlayer(options.ScriptFile == null ? [] : ScriptParser.ParseFile(options.ScriptFile, hasWindow: !options.Headless));
+        CheckScene(options.Scene);
+        string dataDir = options.DataDir ?? DataFolder.Default();
+        DataFolder.Prepare(dataDir);
+
+        int seed = options.Seed ?? Random.Shared.Next();
+        var log = new Log();
+        using var world = new World(DataFolder.OpenPrefs(dataDir, log), seed, options.Platform, settings, log);
+        var report = new RunReport(seed);
+        world.SceneLoaded += report.SceneLoaded;
+        string? failure = null;
+        try
+        {
+            Play(world, options, settings, script, report);
+        }
+        catch (Exception e)
+        {
+            failure = $"{e.GetType().Name}: {e.Message}";
+            error.WriteLine($"vortrak: the game stopped: {failure}");
+            error.WriteLine(e.StackTrace);
+        }
+        report.StopLoop();
+        if (options.ReportFile != null) report.Write(options.ReportFile, world, failure);
+        return failure == null ? 0 : 1;
+    }
+
+    static void CheckScene(string scene)
+    {
+        using var probe = new World();
+        GameSetup.Register(probe);
+        if (probe.Scenes.Contains(scene)) return;
+        var names = probe.Scenes.Names.Order(StringComparer.Ordinal).ToList();
+        throw new UsageError($"unknown scene \"{scene}\" (scenes: {(names.Count == 0 ? "none" : string.Join(", ", names))})");
+    }
+
+    static void Play(World world, Options options, Settings settings, ScriptPlayer script, RunReport report)
+    {
+        world.SystemLanguage = SystemLanguage();
+        world.Screen.Width = options.Width;
+        world.Screen.Height = options.Height;
+        using var window = options.Headless
+            ? null
+            : new RaylibWindow(new WindowOptions(options.Width, options.Height, options.Uncapped, settings.GetString("font_file")), world.Log);
+        world.Renderer = window;
+        GameSetup.Register(world);
+        GameSetup.Bootstrap(world);
+        world.LoadSceneNow(options.Scene);
+
+        int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();
+        report.StartLoop();
+        if (window == null) RunHeadless(world, script, report, lastFrame);
+        else RunWindow(world, window, script, report, lastFrame, options.Screenshot);
+    }
+
+    /// <summary>Every frame is one physics step of game time, as fast as the machine allows.</summary>
+    static void RunHeadless(World world, ScriptPlayer script, RunReport report, int? lastFrame)
+    {
+        for (long frame = 1; !world.QuitRequested; frame++)
+        {
+            script.Apply(frame, world, screenshot: null);
+            report.BeginFrame();
+            world.Frame();
+            report.EndFrame();
+            if (frame == lastFrame) break;
+        }
+    }
+
+    /// <summary>
+    /// Real time from the window. The --screenshot of the last frame is asked for before that frame when the
+    /// end is known (--frames, the script's quit); when the game quits or the window closes, the last frame
+    /// is drawn once more for it.
+    /// </summary>
+    static void RunWindow(World world, RaylibWindow window, ScriptPlayer script, RunReport report, int? lastFrame, string? screenshot)
+    {
+        Action<string> shoot = path =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            window.RequestScreenshot(path);
+        };
+        for (long frame = 1; !world.QuitRequested && !window.CloseRequested; frame++)
+        {
+            double seconds = window.BeginFrame(world);
+            script.Apply(frame, world, shoot);
+            bool last = frame == lastFrame;
+            if (last && screenshot != null) shoot(screenshot);
+            report.BeginFrame();
+            world.Frame(seconds);
+            report.EndFrame();
+            if (last) return;
+        }
+        if (screenshot == null) return;
+        shoot(screenshot);
+        window.Render(world);
+    }
+
+    /// <summary>The device's language as a two-letter code: the user interface culture, else LANG and its kin.</summary>
+    static string SystemLanguage()
+    {
+        var ui = CultureInfo.CurrentUICulture;
+        if (!Equals(ui, CultureInfo.InvariantCulture)) return ui.TwoLetterISOLanguageName;
+        foreach (string variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            string code = (Environment.GetEnvironmentVariable(variable) ?? "").Split('_', '.', '@')[0].ToLowerInvariant();
+            if (code.Length is 2 or 3 && code.All(char.IsAsciiLetterLower)) return code;
+        }
+        return "en";
+    }
+}

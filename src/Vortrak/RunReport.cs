@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Vortrak.Engine;
+
+namespace Vortrak;
+
+/// <summary>One visit of a scene: how long its build took and how many frames began in it.</summary>
+sealed class SceneVisit(string name, double loadMs)
+{
+    public string Name { get; } = name;
+    public double LoadMs { get; } = loadMs;
+    public long Frames { get; set; }
+
+    /// <summary>The entry of the report; a race scene's results are added here as further properties.</summary>
+    public JsonObject ToJson() => new()
+    {
+        ["name"] = Name,
+        ["load_ms"] = Math.Round(LoadMs, 3),
+        ["frames"] = Frames,
+    };
+}
+
+/// <summary>
+/// The JSON report of a run (--report): gathered while the game runs, written on quit or after a crash.
+/// Apart from the timing figures (the timing object and each load_ms) two runs with the same seed from
+/// fresh data folders give the same report.
+/// </summary>
+sealed class RunReport(int seed)
+{
+    static readonly JsonSerializerOptions Format = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    readonly List<SceneVisit> scenes = new();
+    readonly Stopwatch loop = new();
+    double buildMsInLoop;
+    SceneVisit? frameScene;
+
+    public int Seed { get; } = seed;
+    public long Frames { get; private set; }
+    public IReadOnlyList<SceneVisit> Scenes => scenes;
+
+    /// <summary>Hooked to <see cref="World.SceneLoaded"/>.</summary>
+    public void SceneLoaded(string name, double loadMs)
+    {
+        if (loop.IsRunning) buildMsInLoop += loadMs;
+        scenes.Add(new SceneVisit(name, loadMs));
+    }
+
+    public void StartLoop() => loop.Start();
+    public void StopLoop() => loop.Stop();
+
+    /// <summary>A frame counts for the scene it began in, even when it ends by loading the next one.</summary>
+    public void BeginFrame() => frameScene = scenes.Count > 0 ? scenes[^1] : null;
+
+    public void EndFrame()
+    {
+        Frames++;
+        if (frameScene != null) frameScene.Frames++;
+    }
+
+    /// <summary>Wall seconds spent in the frame loop, scene builds inside it left out.</summary>
+    public double LoopWallSeconds => Math.Max(0, loop.Elapsed.TotalSeconds - buildMsInLoop / 1000);
+
+    public JsonObject ToJson(World world, string? error)
+    {
+        var stats = world.Stats;
+        var report = new JsonObject
+        {
+            ["seed"] = Seed,
+            ["frames"] = Frames,
+            ["steps"] = world.Time.StepCount,
+            ["scenes"] = new JsonArray(scenes.Select(s => (JsonNode?)s.ToJson()).ToArray()),
+            ["money"] = world.Prefs.GetInt("money"),
+            ["gui_text"] = new JsonArray(world.Gui.Texts().Select(t => (JsonNode?)JsonValue.Create(t)).ToArray()),
+            ["timing"] = new JsonObject
+            {
+                ["loop_wall_s"] = Math.Round(LoopWallSeconds, 3),
+                ["step_ms_median"] = Math.Round(stats.StepPercentile(0.5), 4),
+                ["step_ms_p99"] = Math.Round(stats.StepPercentile(0.99), 4),
+                ["frame_ms_median"] = Math.Round(stats.FramePercentile(0.5), 4),
+                ["alloc_bytes_per_step"] = stats.Steps == 0 ? 0 : Math.Round((double)stats.AllocatedInSteps / stats.Steps, 1),
+            },
+            ["log_errors"] = new JsonArray(world.Log.Errors.Select(t => (JsonNode?)JsonValue.Create(t)).ToArray()),
+        };
+        if (error != null) report["error"] = error;
+        return report;
+    }
+
+    public void Write(string path, World world, string? error)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            File.WriteAllText(path, ToJson(world, error).ToJsonString(Format) + Environment.NewLine);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageError($"cannot write the report {path}: {e.Message}");
+        }
+    }
+}

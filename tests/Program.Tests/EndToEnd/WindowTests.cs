@@ -1,0 +1,56 @@
+using Raylib_cs;
+using static Vortrak.ProgramTests.EndToEnd.VortrakProcess;
+
+namespace Vortrak.ProgramTests.EndToEnd;
+
+/// <summary>Runs only where a window can open: a display, or xvfb-run to make one.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!WindowTests.HasDisplay && WindowTests.XvfbRun == null) Skip = "no display and no xvfb-run: the window is not tested";
+    }
+}
+
+[Trait("Category", "EndToEnd")]
+public class WindowTests
+{
+    internal static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    internal static string? XvfbRun => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+        .Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
+
+    [WindowFact]
+    public void TheLastFrameIsWrittenAsAPictureOnQuit()
+    {
+        using var temp = new TempFolder();
+        string shot = temp["last.png"];
+        string[]? wrapper = HasDisplay ? null : [XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"];
+        var result = Run(["--frames", "90", "--screenshot", shot, "--data-dir", temp["data"]], wrapper, TimeSpan.FromSeconds(60));
+        Assert.True(result.Code == 0, $"exit {result.Code}: {result.Error}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        Assert.True(ColoursIn(shot) > 1, "the screenshot is a single colour");
+    }
+
+    static int ColoursIn(string png)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            Assert.True(image.Width > 0 && image.Height > 0, "the screenshot is not a readable PNG");
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (int y = 0; y < image.Height; y += 4)
+                for (int x = 0; x < image.Width; x += 4)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            return colours.Count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

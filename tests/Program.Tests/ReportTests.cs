@@ -1,0 +1,100 @@
+using System.Text.Json.Nodes;
+using Vortrak.Engine;
+
+namespace Vortrak.ProgramTests;
+
+public class ReportTests
+{
+    sealed class Caption : Behaviour
+    {
+        static readonly GuiStyle Style = new();
+        public string Text = "";
+        protected override void OnGui()
+        {
+            Gui.Depth = 1;
+            Gui.Label(new Rect(0, 0, 100, 20), Text + " below", Style);
+        }
+    }
+
+    sealed class TopCaption : Behaviour
+    {
+        static readonly GuiStyle Style = new();
+        protected override void OnGui() => Gui.Label(new Rect(0, 0, 100, 20), "on top", Style);
+    }
+
+    static World SmallGame()
+    {
+        var world = new World(seed: 3);
+        world.Scenes.Register("menu", w => w.Build("menu", o => o.AddComponent<Caption>().Text = "menu"));
+        world.Scenes.Register("race", w =>
+        {
+            w.Build("caption", o => o.AddComponent<TopCaption>());
+            w.Build("overlay", o => o.AddComponent<Caption>().Text = "race");
+        });
+        world.Scenes.Register("slow", _ => Thread.Sleep(300));
+        return world;
+    }
+
+    static void RunFrames(World world, RunReport report, int count, Action<int>? before = null)
+    {
+        for (int frame = 1; frame <= count; frame++)
+        {
+            before?.Invoke(frame);
+            report.BeginFrame();
+            world.Frame();
+            report.EndFrame();
+        }
+    }
+
+    [Fact]
+    public void TheReportHoldsTheRunAndEachFrameCountsForTheSceneItBeganIn()
+    {
+        using var world = SmallGame();
+        var report = new RunReport(3);
+        world.SceneLoaded += report.SceneLoaded;
+        world.LoadSceneNow("menu");
+        report.StartLoop();
+        RunFrames(world, report, 3, frame => { if (frame == 2) world.LoadScene("race"); });
+        report.StopLoop();
+        world.Prefs.SetInt("money", 6400);
+        world.Log.Error("a script failed");
+
+        var json = report.ToJson(world, error: null);
+        Assert.Equal(["seed", "frames", "steps", "scenes", "money", "gui_text", "timing", "log_errors"], json.Select(p => p.Key));
+        Assert.Equal((3, 3L, 3L, 6400), ((int)json["seed"]!, (long)json["frames"]!, (long)json["steps"]!, (int)json["money"]!));
+        var scenes = json["scenes"]!.AsArray().Select(s => ((string)s!["name"]!, (long)s["frames"]!, s["load_ms"]!.GetValueKind()));
+        Assert.Equal([("menu", 2L, System.Text.Json.JsonValueKind.Number), ("race", 1L, System.Text.Json.JsonValueKind.Number)], scenes);
+        Assert.Equal(["race below", "on top"], json["gui_text"]!.AsArray().Select(t => (string)t!));
+        Assert.Equal(["loop_wall_s", "step_ms_median", "step_ms_p99", "frame_ms_median", "alloc_bytes_per_step"],
+            json["timing"]!.AsObject().Select(p => p.Key));
+        Assert.All(json["timing"]!.AsObject(), p => Assert.True((double)p.Value! >= 0));
+        Assert.Equal(["a script failed"], json["log_errors"]!.AsArray().Select(t => (string)t!));
+    }
+
+    [Fact]
+    public void ACrashIsWrittenIntoTheReport()
+    {
+        using var world = SmallGame();
+        var report = new RunReport(3);
+        using var temp = new TempFolder();
+        string path = Path.Combine(temp.Path, "out", "report.json");
+        report.Write(path, world, "InvalidOperationException: the track has no start");
+        var json = JsonNode.Parse(File.ReadAllText(path))!;
+        Assert.Equal("InvalidOperationException: the track has no start", (string)json["error"]!);
+        Assert.Null(report.ToJson(world, null)["error"]);
+    }
+
+    [Fact]
+    public void LoopWallTimeLeavesOutSceneBuilds()
+    {
+        using var world = SmallGame();
+        var report = new RunReport(3);
+        world.SceneLoaded += report.SceneLoaded;
+        world.LoadSceneNow("menu");
+        report.StartLoop();
+        RunFrames(world, report, 2, frame => { if (frame == 1) world.LoadScene("slow"); });
+        report.StopLoop();
+        Assert.True(report.Scenes[1].LoadMs >= 300);
+        Assert.True(report.LoopWallSeconds < 0.25, $"loop wall {report.LoopWallSeconds} s counts the 0.3 s build");
+    }
+}

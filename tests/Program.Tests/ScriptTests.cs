@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using Vortrak.Engine;
+
+namespace Vortrak.ProgramTests;
+
+public class ScriptTests
+{
+    [Theory]
+    [InlineData("120 key down return", "120 KeyDown return")]
+    [InlineData("5 key up left shift   # let go", "5 KeyUp left shift")]
+    [InlineData("7 key press  Left   Shift", "7 KeyDown left shift | 8 KeyUp left shift")]
+    [InlineData("9 key press f10", "9 KeyDown f10 | 10 KeyUp f10")]
+    [InlineData("200 click 0.50 0.42", "200 MouseDown (0.5,0.42) | 201 MouseUp (0.5,0.42)")]
+    [InlineData("210 touch began 0.9 0.6 id=0", "210 TouchBegan (0.9,0.6) id=0")]
+    [InlineData("211 touch moved 0.8 0.6 id=2", "211 TouchMoved (0.8,0.6) id=2")]
+    [InlineData("212 touch ended 1 0 id=2", "212 TouchEnded (1,0) id=2")]
+    [InlineData("213 touch began 0 1", "213 TouchBegan (0,1) id=0")]
+    [InlineData("300 screenshot shots/career 1.png  # the list", "300 Screenshot shots/career 1.png")]
+    [InlineData("900 quit", "900 Quit")]
+    [InlineData("# a comment alone", "")]
+    [InlineData("   ", "")]
+    public void EachActionReadsAsItsEvents(string line, string expected) =>
+        Assert.Equal(expected, Describe(ScriptParser.Parse([line], "test.txt", hasWindow: true)));
+
+    [Fact]
+    public void EventsComeInFrameOrderThenLineOrder()
+    {
+        var events = ScriptParser.Parse(["3 key down b", "1 key press a", "2 key down a"], "test.txt", hasWindow: true);
+        Assert.Equal("1 KeyDown a | 2 KeyUp a | 2 KeyDown a | 3 KeyDown b", Describe(events));
+    }
+
+    [Theory]
+    [InlineData("0 key down a", "the frame must be a whole number from 1, got \"0\"")]
+    [InlineData("x key down a", "got \"x\"")]
+    [InlineData("-3 quit", "got \"-3\"")]
+    [InlineData("5", "needs FRAME ACTION")]
+    [InlineData("5 key", "key needs down, up or press")]
+    [InlineData("5 key hold a", "key needs down, up or press")]
+    [InlineData("5 key down", "key down needs a key name")]
+    [InlineData("5 key down lefty", "unknown key \"lefty\"")]
+    [InlineData("5 click 0.5", "click needs X Y")]
+    [InlineData("5 click 0.5 1.5", "Y must be a fraction of the window from 0 to 1, got \"1.5\"")]
+    [InlineData("5 click a 0.5", "X must be a fraction")]
+    [InlineData("5 touch tap 0.5 0.5", "touch needs began, moved or ended, got \"tap\"")]
+    [InlineData("5 touch began 0.5", "touch needs began, moved or ended, X Y and id=N")]
+    [InlineData("5 touch began 0.5 0.5 finger=1", "id=N")]
+    [InlineData("5 touch began 0.5 0.5 id=-1", "id=N")]
+    [InlineData("5 screenshot", "screenshot needs a file name")]
+    [InlineData("5 quit now", "quit takes nothing more")]
+    [InlineData("5 jump", "unknown action \"jump\"")]
+    public void ABadLineNamesItsNumberAndTheReason(string line, string reason)
+    {
+        var e = Assert.Throws<UsageError>(() => ScriptParser.Parse(["# start", "1 key down a", line], "s.txt", hasWindow: true));
+        Assert.StartsWith("script s.txt line 3: ", e.Message);
+        Assert.Contains(reason, e.Message);
+    }
+
+    [Fact]
+    public void AScreenshotNeedsAWindow()
+    {
+        var e = Assert.Throws<UsageError>(() => ScriptParser.Parse(["1 key down a", "2 screenshot a.png"], "s.txt", hasWindow: false));
+        Assert.Equal("script s.txt line 2: screenshot needs a window", e.Message);
+    }
+
+    [Fact]
+    public void PressAndClickLastOneFrameAndPositionsBecomePixelsFromTheBottom()
+    {
+        using var world = new World();
+        world.Screen.Width = 1000;
+        world.Screen.Height = 500;
+        var script = new ScriptPlayer(ScriptParser.Parse(
+            ["1 key press a", "1 click 0.25 0.1", "2 touch began 0.5 0.5 id=3", "3 touch ended 0.5 0.25 id=3", "4 screenshot x.png", "6 quit"],
+            "s.txt", hasWindow: true));
+        var shots = new List<string>();
+        Assert.Equal(6, script.QuitFrame);
+
+        script.Apply(1, world, shots.Add);
+        Assert.True(world.Input.GetKeyDown("a") && world.Input.GetKey("a"));
+        Assert.True(world.Input.GetMouseButtonDown(0));
+        Assert.Equal(new Vector2(250, 450), world.Input.MousePosition);
+        world.Frame();
+
+        script.Apply(2, world, shots.Add);
+        Assert.True(world.Input.GetKeyUp("a") && !world.Input.GetKey("a"));
+        Assert.True(world.Input.GetMouseButtonUp(0) && !world.Input.GetMouseButton(0));
+        Assert.Equal(new Touch(3, new Vector2(500, 250), TouchPhase.Began), world.Input.GetTouch(0));
+        world.Frame();
+
+        script.Apply(3, world, shots.Add);
+        Assert.Equal(new Touch(3, new Vector2(500, 375), TouchPhase.Ended), world.Input.GetTouch(0));
+        world.Frame();
+
+        script.Apply(4, world, shots.Add);
+        Assert.Equal(["x.png"], shots);
+    }
+
+    static string Describe(IEnumerable<ScriptEvent> events) => string.Join(" | ", events.Select(e =>
+    {
+        string text = $"{e.Frame} {e.Action}";
+        if (e.Text.Length > 0) text += " " + e.Text;
+        if (e.Action is >= ScriptAction.MouseDown and <= ScriptAction.TouchEnded)
+            text += string.Create(CultureInfo.InvariantCulture, $" ({e.Point.X},{e.Point.Y})");
+        if (e.Action is >= ScriptAction.TouchBegan and <= ScriptAction.TouchEnded) text += $" id={e.TouchId}";
+        return text;
+    }));
+}
