@@ -16,6 +16,7 @@ static class GameRun
         var settings = GameSettings.Load(AppContext.BaseDirectory, options.Settings);
         var script = new ScriptPlayer(options.ScriptFile == null ? [] : ScriptParser.ParseFile(options.ScriptFile, hasWindow: !options.Headless));
         CheckScene(options.Scene);
+        if (!options.Headless) CheckDisplay();
         string dataDir = options.DataDir ?? DataFolder.Default();
         DataFolder.Prepare(dataDir);
 
@@ -47,6 +48,18 @@ static class GameRun
         if (probe.Scenes.Contains(scene)) return;
         var names = probe.Scenes.Names.Order(StringComparer.Ordinal).ToList();
         throw new UsageError($"unknown scene \"{scene}\" (scenes: {(names.Count == 0 ? "none" : string.Join(", ", names))})");
+    }
+
+    /// <summary>
+    /// On X11 and Wayland systems a window needs a display to open on; without one the native library
+    /// would fail deep inside, so say so plainly instead.
+    /// </summary>
+    static void CheckDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
+        throw new UsageError("no display to open the window on (set DISPLAY, or run with --headless)");
     }
 
     static void Play(World world, Options options, Settings settings, ScriptPlayer script, RunReport report)

@@ -33,4 +33,17 @@ public class BadInputTests
         Assert.Equal(["bad.txt", "file"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
         Assert.Equal("a regular file", File.ReadAllText(temp["file"]));
     }
+
+    [Fact]
+    public void AWindowWithoutADisplayIsOneLineAndNothingWritten()
+    {
+        using var temp = new TempFolder();
+        string data = temp["data"];
+
+        var result = Run(["--frames", "5", "--data-dir", data], wrapper: null, Limit, withoutDisplay: true);
+
+        Assert.Equal(2, result.Code);
+        Assert.Contains("no display", Assert.Single(result.ErrorLines));
+        Assert.False(Directory.Exists(data));
+    }
 }

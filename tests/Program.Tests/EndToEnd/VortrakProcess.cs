@@ -28,9 +28,9 @@ static class VortrakProcess
     public static Result Run(params string[] args) => Run(args, wrapper: null, Limit);
 
     /// <summary>Runs the program, through a wrapper command (xvfb-run ...) when given.</summary>
-    public static Result Run(string[] args, string[]? wrapper, TimeSpan limit, string? dataHome = null)
+    public static Result Run(string[] args, string[]? wrapper, TimeSpan limit, string? dataHome = null, bool withoutDisplay = false)
     {
-        using var process = Start(args, wrapper, dataHome);
+        using var process = Start(args, wrapper, dataHome, withoutDisplay);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(limit))
@@ -43,7 +43,7 @@ static class VortrakProcess
     }
 
     /// <summary>Starts the program; the caller drains or ignores its output.</summary>
-    public static Process Start(string[] args, string[]? wrapper = null, string? dataHome = null)
+    public static Process Start(string[] args, string[]? wrapper = null, string? dataHome = null, bool withoutDisplay = false)
     {
         var start = new ProcessStartInfo(wrapper?[0] ?? DotNet)
         {
@@ -60,6 +60,11 @@ static class VortrakProcess
         start.Environment.Remove("LC_ALL");
         start.Environment.Remove("LC_MESSAGES");
         start.Environment["XDG_DATA_HOME"] = dataHome ?? Path.Combine(Path.GetTempPath(), "vortrak-tests-xdg");
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         return Process.Start(start)!;
     }
 
