@@ -30,7 +30,7 @@ internal sealed unsafe class AudioMixer : IDisposable
 
     public AudioMixer(Log log)
     {
-        Raylib.InitAudioDevice();
+        AlsaQuiet.While(Raylib.InitAudioDevice);
         ready = Raylib.IsAudioDeviceReady();
         if (!ready) log.Warning("no sound device: the game runs silent");
     }
