@@ -9,8 +9,8 @@ namespace Vortrak.Engine;
 /// </summary>
 public sealed class Collision
 {
-    ContactPoint[] contacts = new ContactPoint[4];
-    int count;
+    ContactPoint[] points = Array.Empty<ContactPoint>();
+    int offset, count;
 
     public GameObject GameObject { get; private set; } = null!;
 
@@ -20,23 +20,24 @@ public sealed class Collision
     public RigidBody? RigidBody { get; private set; }
 
     /// <summary>Every contact point of the pair this step; empty in a contact-end report.</summary>
-    public ReadOnlySpan<ContactPoint> Contacts => new(contacts, 0, count);
+    public ReadOnlySpan<ContactPoint> Contacts => new(points, offset, count);
 
-    internal void Begin(GameObject other, Collider collider)
+    /// <summary>This step's points lie in the step's shared buffer, from the offset on.</summary>
+    internal void Use(int offset, int count)
+    {
+        this.offset = offset;
+        this.count = count;
+    }
+
+    internal void Begin(GameObject other, Collider collider, ContactPoint[] buffer)
     {
         GameObject = other;
         Collider = collider;
         RigidBody = collider.AttachedRigidBody;
-        count = 0;
+        points = buffer;
     }
 
-    internal void Add(Vector3 point, Vector3 normal)
-    {
-        if (count == contacts.Length) Array.Resize(ref contacts, count * 2);
-        contacts[count++] = new ContactPoint(point, normal);
-    }
-
-    internal void ClearContacts() => count = 0;
+    internal void Put(int index, Vector3 point, Vector3 normal) => points[offset + index] = new ContactPoint(point, normal);
 }
 
 /// <summary>A point where two colliders touch; the normal points away from the other object.</summary>

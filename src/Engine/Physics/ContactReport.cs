@@ -9,7 +9,7 @@ namespace Vortrak.Engine;
 /// <summary>
 /// Turns the world's contacts into the scripts' callbacks. Contacts are merged per pair of objects, so
 /// a car on a road of many triangles touches one object and hears one contact end when the last
-/// triangle lets go. Triggers are found in the narrow phase: a pair with a trigger in it is noted and
+/// triangle lets go, a step after the last contact. Triggers are found in the narrow phase: a pair with a trigger in it is noted and
 /// dropped before it makes a contact, so nothing bounces off a trigger.
 /// </summary>
 internal sealed class ContactReport : INarrowPhaseFilter
@@ -22,6 +22,7 @@ internal sealed class ContactReport : INarrowPhaseFilter
     readonly Stack<ContactPair> spare = new();
     readonly List<(RigidBody Body, Collider Trigger)> overlaps = new();
     readonly HashSet<(RigidBody, Collider)> reported = new();
+    ContactPoint[] points = new ContactPoint[64];
     int stamp;
 
     public ContactReport(World world, Dictionary<ulong, Collider> owners)
@@ -46,40 +47,79 @@ internal sealed class ContactReport : INarrowPhaseFilter
         return false;
     }
 
-    /// <summary>Collects this step's touching contacts into pairs of objects.</summary>
+    /// <summary>
+    /// Collects this step's touching contacts into pairs of objects: a first pass finds the pairs and
+    /// counts their points, a second writes the points into one buffer shared by all pairs, so that
+    /// the buffer stops growing once the busiest step has been seen.
+    /// </summary>
     public void Gather(Span<ContactData> contacts)
     {
         stamp++;
         foreach (ref ContactData data in contacts)
         {
-            if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
-            if (!owners.TryGetValue(data.Key.Key1, out var first) || !owners.TryGetValue(data.Key.Key2, out var second)) continue;
-            GameObject one = first.ReportedObject, two = second.ReportedObject;
-            if (one == two) continue;
-            var pair = PairOf(one, two);
+            if (PairOf(ref data, out _, out _) is not { } pair) continue;
             if (pair.Stamp != stamp)
             {
                 pair.Stamp = stamp;
-                pair.SeenByLow.Begin(pair.High, pair.Low == one ? second : first);
-                pair.SeenByHigh.Begin(pair.Low, pair.Low == one ? first : second);
+                pair.Points = 0;
             }
-            // Jitter's normal pushes the second body along it: away from the first object.
-            Collision seenByOne = pair.Low == one ? pair.SeenByLow : pair.SeenByHigh;
-            Collision seenByTwo = pair.Low == one ? pair.SeenByHigh : pair.SeenByLow;
-            JVector firstPosition = data.Body1.Data.Position, secondPosition = data.Body2.Data.Position;
-            AddPoint(ref data.Contact0, data.UsageMask & ContactData.MaskContact0);
-            AddPoint(ref data.Contact1, data.UsageMask & ContactData.MaskContact1);
-            AddPoint(ref data.Contact2, data.UsageMask & ContactData.MaskContact2);
-            AddPoint(ref data.Contact3, data.UsageMask & ContactData.MaskContact3);
-
-            void AddPoint(ref ContactData.Contact contact, uint used)
+            pair.Points += BitOperations.PopCount(data.UsageMask & ContactData.MaskContactAll);
+        }
+        int total = 0;
+        foreach (var pair in touching)
+            if (pair.Stamp == stamp)
             {
-                if (used == 0) return;
-                Vector3 point = ((Vector3)(firstPosition + contact.RelativePosition1) + (Vector3)(secondPosition + contact.RelativePosition2)) * 0.5f;
-                Vector3 n = contact.Normal;
-                seenByOne.Add(point, -n);
-                seenByTwo.Add(point, n);
+                pair.SeenByLow.Use(total, pair.Points);
+                pair.SeenByHigh.Use(total + pair.Points, pair.Points);
+                total += 2 * pair.Points;
+                pair.Points = 0;
             }
+        if (points.Length < total) Array.Resize(ref points, Math.Max(total, 2 * points.Length));
+
+        foreach (ref ContactData data in contacts)
+        {
+            if (PairOf(ref data, out var first, out var second) is not { } pair) continue;
+            bool firstIsLow = pair.Low == first.ReportedObject;
+            if (pair.Points == 0)
+            {
+                pair.SeenByLow.Begin(pair.High, firstIsLow ? second : first, points);
+                pair.SeenByHigh.Begin(pair.Low, firstIsLow ? first : second, points);
+            }
+            // Jitter's normal pushes the second body along it, away from the first one's object.
+            Collision seenByFirst = firstIsLow ? pair.SeenByLow : pair.SeenByHigh;
+            Collision seenBySecond = firstIsLow ? pair.SeenByHigh : pair.SeenByLow;
+            JVector firstPosition = data.Body1.Data.Position, secondPosition = data.Body2.Data.Position;
+            for (int k = 0; k < 4; k++)
+            {
+                if ((data.UsageMask & (ContactData.MaskContact0 << k)) == 0) continue;
+                ref var contact = ref ContactAt(ref data, k);
+                Vector3 point = ((Vector3)(firstPosition + contact.RelativePosition1) + (Vector3)(secondPosition + contact.RelativePosition2)) * 0.5f;
+                Vector3 normal = contact.Normal;
+                seenByFirst.Put(pair.Points, point, -normal);
+                seenBySecond.Put(pair.Points, point, normal);
+                pair.Points++;
+            }
+        }
+    }
+
+    /// <summary>The touching pair of objects a contact belongs to; null when it does not count.</summary>
+    ContactPair? PairOf(ref ContactData data, out Collider first, out Collider second)
+    {
+        first = second = null!;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0 || !owners.TryGetValue(data.Key.Key1, out first!) ||
+            !owners.TryGetValue(data.Key.Key2, out second!)) return null;
+        GameObject one = first.ReportedObject, two = second.ReportedObject;
+        return one == two ? null : PairOf(one, two);
+    }
+
+    static ref ContactData.Contact ContactAt(ref ContactData data, int index)
+    {
+        switch (index)
+        {
+            case 0: return ref data.Contact0;
+            case 1: return ref data.Contact1;
+            case 2: return ref data.Contact2;
+            default: return ref data.Contact3;
         }
     }
 
@@ -97,13 +137,15 @@ internal sealed class ContactReport : INarrowPhaseFilter
         for (int i = 0; i < touching.Count; i++)
         {
             var pair = touching[i];
-            if (pair.Stamp == stamp)
+            // A body resting exactly on a surface can miss its contact for a step; only a second
+            // step without contact ends the pair.
+            if (pair.Stamp >= stamp - 1)
             {
                 touching[kept++] = pair;
                 continue;
             }
-            pair.SeenByLow.ClearContacts();
-            pair.SeenByHigh.ClearContacts();
+            pair.SeenByLow.Use(0, 0);
+            pair.SeenByHigh.Use(0, 0);
             world.DispatchCollisionExit(pair.Low, pair.SeenByLow);
             world.DispatchCollisionExit(pair.High, pair.SeenByHigh);
             pairs.Remove((pair.Low.Id, pair.High.Id));
@@ -133,6 +175,6 @@ internal sealed class ContactReport : INarrowPhaseFilter
     {
         public GameObject Low = null!, High = null!;
         public readonly Collision SeenByLow = new(), SeenByHigh = new();
-        public int Stamp;
+        public int Stamp, Points;
     }
 }

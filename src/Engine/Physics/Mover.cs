@@ -30,20 +30,25 @@ internal sealed class Mover
 
     const int MaxHits = 4;
 
+    /// <summary>How much a surface must face against a move, as the cosine of the angle, to meet it.</summary>
+    const float Facing = 1e-3f;
+
     readonly List<IDynamicTreeProxy> nearby = new();
-    readonly DynamicTree.SweepCastFilterPre solidStatic;
+    readonly DynamicTree.SweepCastFilterPre solidAhead;
     readonly DynamicTree.SweepCastFilterPost facingMove;
     DynamicTree tree = null!;
     RigidBody body = null!;
     Quaternion bodyRotation;
-    Vector3 sweepDirection, sweepCenter;
+    Vector3 sweepDirection;
 
     public Mover()
     {
-        solidStatic = static proxy => IsSolidStatic(proxy);
+        // Triangles that do not face against the move are skipped before the costly sweep test.
+        solidAhead = proxy => IsSolidStatic(proxy) &&
+                              (proxy is not TriangleShape triangle || Vector3.Dot(FaceNormal(triangle), sweepDirection) < -Facing);
         // A shape the sweep starts inside has no normal; overlaps are settled before sweeping.
         facingMove = result => result.Normal != JVector.Zero &&
-                               Vector3.Dot(Outward(result.Entity!, result.Normal, sweepCenter), sweepDirection) < -1e-3f;
+                               Vector3.Dot(Outward(result.Entity!, result.Normal), sweepDirection) < -Facing;
     }
 
     /// <summary>Where the body ends when moved from its position towards the target.</summary>
@@ -59,9 +64,10 @@ internal sealed class Mover
 
         KeepOutOfOverlaps(position, ref move);
         bool stepped = false;
+        float bottom = Bottom(position) - position.Y;
         for (int i = 0; i < MaxHits && move.LengthSquared() > 1e-10f; i++)
         {
-            if (!Sweep(position, move, out float t, out Vector3 normal))
+            if (!Sweep(position, move, out float t, out Vector3 normal, out Vector3 point))
             {
                 position += move;
                 break;
@@ -74,7 +80,8 @@ internal sealed class Mover
                 move.Y -= into / normal.Y;
                 continue;
             }
-            if (!stepped)
+            // Only a wall met low enough can be a kerb to step over.
+            if (!stepped && point.Y < position.Y + bottom + StepHeight)
             {
                 stepped = true;
                 if (TryStepUp(ref position, ref move)) continue;
@@ -88,41 +95,37 @@ internal sealed class Mover
     bool TryStepUp(ref Vector3 position, ref Vector3 move)
     {
         var up = new Vector3(0f, StepHeight, 0f);
-        Vector3 raised = Sweep(position, up, out float t, out _) ? Advance(position, up, t) : position + up;
+        Vector3 raised = Sweep(position, up, out float t, out _, out _) ? Advance(position, up, t) : position + up;
         float rise = raised.Y - position.Y;
         if (rise < Skin) return false;
-        bool blocked = Sweep(raised, move, out t, out _);
+        bool blocked = Sweep(raised, move, out t, out _, out _);
         if (blocked && t * move.Length() < Skin) return false;
         Vector3 ahead = blocked ? Advance(raised, move, t) : raised + move;
         var down = new Vector3(0f, -rise, 0f);
-        position = Sweep(ahead, down, out float landing, out _) ? Advance(ahead, down, landing) : ahead + down;
+        position = Sweep(ahead, down, out float landing, out _, out _) ? Advance(ahead, down, landing) : ahead + down;
         move *= 1f - t;
         return true;
     }
 
     /// <summary>
     /// The earliest point along the move where a shrunk collider meets a static surface facing against
-    /// the move: the fraction of the move and the surface's outward normal.
+    /// the move: the fraction of the move, the surface's outward normal and the point met on it.
     /// </summary>
-    bool Sweep(Vector3 from, Vector3 move, out float t, out Vector3 normal)
+    bool Sweep(Vector3 from, Vector3 move, out float t, out Vector3 normal, out Vector3 point)
     {
         sweepDirection = Vector3.Normalize(move);
         t = 1f;
-        normal = default;
+        normal = point = default;
         bool hit = false;
         JVector direction = move;
-        var colliders = body.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < body.Colliders.Count; i++)
         {
-            var c = colliders[i];
-            if (c.IsTrigger || c.SweepShape is not { } shape) continue;
-            JQuaternion orientation = bodyRotation * c.LocalRotation;
-            JVector position = from + Vector3.Transform(c.LocalPosition, bodyRotation);
-            sweepCenter = position;
-            if (!tree.SweepCast(shape, orientation, position, direction, t, solidStatic, facingMove,
-                    out var proxy, out _, out _, out JVector towards, out float lambda) || lambda >= t) continue;
+            if (!Swept(body.Colliders[i], from, out var shape, out var orientation, out var position)) continue;
+            if (!tree.SweepCast(shape, orientation, position, direction, t, solidAhead, facingMove,
+                    out var proxy, out _, out JVector met, out JVector towards, out float lambda) || lambda >= t) continue;
             t = lambda;
-            normal = Outward(proxy!, towards, sweepCenter);
+            point = met;
+            normal = Outward(proxy!, towards);
             hit = true;
         }
         return hit;
@@ -134,25 +137,23 @@ internal sealed class Mover
     /// </summary>
     void KeepOutOfOverlaps(Vector3 from, ref Vector3 move)
     {
-        var colliders = body.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < body.Colliders.Count; i++)
         {
-            var c = colliders[i];
-            if (c.IsTrigger || c.SweepShape is not { } shape) continue;
-            JQuaternion orientation = bodyRotation * c.LocalRotation;
-            JVector position = from + Vector3.Transform(c.LocalPosition, bodyRotation);
+            if (!Swept(body.Colliders[i], from, out var shape, out var orientation, out var position)) continue;
             shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
             nearby.Clear();
             tree.Query(nearby, box);
             for (int k = 0; k < nearby.Count; k++)
             {
-                if (!IsSolidStatic(nearby[k])) continue;
-                var other = (RigidBodyShape)nearby[k];
+                var proxy = nearby[k];
+                if (!IsSolidStatic(proxy) || proxy is TriangleShape triangle && Vector3.Dot(FaceNormal(triangle), move) >= 0f) continue;
+                var other = (RigidBodyShape)proxy;
                 JQuaternion otherOrientation = other.RigidBody.Orientation;
                 JVector otherPosition = other.RigidBody.Position;
-                if (!NarrowPhase.Collision(shape, other, orientation, otherOrientation, position, otherPosition,
+                if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition) ||
+                    !NarrowPhase.Collision(shape, other, orientation, otherOrientation, position, otherPosition,
                         out _, out _, out JVector towards, out float depth) || depth <= 0f) continue;
-                Vector3 outward = Outward(other, towards, position);
+                Vector3 outward = Outward(other, towards);
                 float into = Vector3.Dot(move, outward);
                 if (into >= 0f) continue;
                 if (outward.Y >= FloorNormalY) move.Y -= into / outward.Y;
@@ -163,17 +164,36 @@ internal sealed class Mover
 
     /// <summary>
     /// The obstacle's outward normal from Jitter's normal, which points from the moving shape into it.
-    /// Against a triangle that normal can run along the surface (a box overlapping a thin triangle
-    /// leaves it more easily over an edge), so a triangle counts with its face, turned to the body.
+    /// A triangle counts with its face normal: against a thin triangle Jitter's normal can run along
+    /// the surface, and a triangle holds bodies on its front side only, as in the solver.
     /// </summary>
-    static Vector3 Outward(IDynamicTreeProxy obstacle, JVector towards, Vector3 bodyCenter)
+    static Vector3 Outward(IDynamicTreeProxy obstacle, JVector towards) =>
+        obstacle is TriangleShape triangle ? FaceNormal(triangle) : -(Vector3)towards;
+
+    static Vector3 FaceNormal(TriangleShape triangle) =>
+        Vector3.Transform(triangle.Mesh.Indices[triangle.Index].Normal, triangle.RigidBody.Orientation);
+
+    /// <summary>The height of the lowest point of the body's solid colliders, the body standing at the point.</summary>
+    float Bottom(Vector3 at)
     {
-        if (obstacle is not TriangleShape triangle) return -(Vector3)towards;
-        var body = triangle.RigidBody;
-        var face = triangle.Mesh.Indices[triangle.Index];
-        Vector3 normal = Vector3.Transform(face.Normal, body.Orientation);
-        Vector3 corner = body.Position + Vector3.Transform(triangle.Mesh.Vertices[face.IndexA], body.Orientation);
-        return Vector3.Dot(normal, bodyCenter - corner) >= 0f ? normal : -normal;
+        float lowest = float.MaxValue;
+        for (int i = 0; i < body.Colliders.Count; i++)
+        {
+            if (!Swept(body.Colliders[i], at, out var shape, out var orientation, out var position)) continue;
+            JVector down = Vector3.Transform(-Vector3.UnitY, Quaternion.Conjugate(orientation));
+            shape.SupportMap(down, out JVector support);
+            lowest = MathF.Min(lowest, position.Y + JVector.Transform(support, orientation).Y);
+        }
+        return lowest;
+    }
+
+    /// <summary>A solid collider's shrunk shape and its world pose with the body standing at the point.</summary>
+    bool Swept(Collider c, Vector3 at, out RigidBodyShape shape, out JQuaternion orientation, out JVector position)
+    {
+        shape = c.SweepShape!;
+        orientation = bodyRotation * c.LocalRotation;
+        position = at + Vector3.Transform(c.LocalPosition, bodyRotation);
+        return !c.IsTrigger && c.SweepShape != null;
     }
 
     static Vector3 Advance(Vector3 from, Vector3 move, float t) =>

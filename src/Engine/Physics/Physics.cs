@@ -229,9 +229,11 @@ public sealed class Physics
         body.Destroy(jitter!);
     }
 
+    // Contacts are solved in a repeatable order, so that a seeded run repeats exactly.
     Jitter2.World CreateWorld() => new()
     {
         SubstepCount = 2,
+        SolveMode = Jitter2.SolveMode.Deterministic,
         Gravity = gravity,
         NarrowPhaseFilter = contacts,
     };
