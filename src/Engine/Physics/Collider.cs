@@ -67,7 +67,7 @@ public abstract class Collider : Component
     internal virtual Vector3 ShapeCenter => Vector3.Zero;
 
     /// <summary>Primitive colliders carry one shape wrapped so that its pose relative to the body can change.</summary>
-    protected void SetPrimitive(RigidBodyShape shape, RigidBodyShape sweepShape)
+    private protected void SetPrimitive(RigidBodyShape shape, RigidBodyShape sweepShape)
     {
         Shapes.Clear();
         Shapes.Add(new TransformedShape(shape, JVector.Zero));
@@ -89,7 +89,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>Marks the shape for a rebuild at the next physics sync.</summary>
-    protected void Reshape()
+    private protected void Reshape()
     {
         ShapeDirty = true;
         MarkDirty();

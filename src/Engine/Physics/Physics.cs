@@ -14,7 +14,6 @@ namespace Vortrak.Engine;
 /// </summary>
 public sealed class Physics
 {
-    readonly World world;
     readonly List<RigidBody> bodies = new();
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> owners = new();
@@ -28,13 +27,13 @@ public sealed class Physics
 
     internal Physics(World world)
     {
-        this.world = world;
         contacts = new ContactReport(world, owners);
         solidShape = proxy => proxy is RigidBodyShape shape && owners.TryGetValue(shape.ShapeId, out var c) && !c.IsTrigger;
         // Jitter reports a ray that starts inside a shape as a hit without a normal.
         notFromInside = static result => result.Normal != JVector.Zero;
     }
 
+    /// <summary>The pull on every body that uses gravity, (0, −9.81, 0) unless set.</summary>
     public Vector3 Gravity
     {
         get => gravity;
@@ -134,7 +133,7 @@ public sealed class Physics
             if (live == (body.Jitter != null)) continue;
             if (live)
             {
-                body.Create(jitter ??= CreateWorld());
+                body.Join(jitter ??= CreateWorld());
                 newBodies = true;
             }
             else TakeDown(body);
@@ -226,7 +225,7 @@ public sealed class Physics
     void TakeDown(RigidBody body)
     {
         for (int i = body.Colliders.Count - 1; i >= 0; i--) TakeDown(body.Colliders[i]);
-        body.Destroy(jitter!);
+        body.Leave(jitter!);
     }
 
     // Contacts are solved in a repeatable order, so that a seeded run repeats exactly.

@@ -191,7 +191,7 @@ public sealed class RigidBody : Component
     internal override void Detached() => World.Physics.Remove(this);
 
     /// <summary>Joins the Jitter world at the object's pose, with the settings made so far.</summary>
-    internal void Create(Jitter2.World jitter)
+    internal void Join(Jitter2.World jitter)
     {
         var body = jitter.CreateRigidBody();
         body.Tag = this;
@@ -211,7 +211,7 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>Leaves the Jitter world, keeping the motion for a later return.</summary>
-    internal void Destroy(Jitter2.World jitter)
+    internal void Leave(Jitter2.World jitter)
     {
         velocity = Jitter!.Velocity;
         angularVelocity = Jitter.AngularVelocity;
