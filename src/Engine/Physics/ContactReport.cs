@@ -9,8 +9,8 @@ namespace Vortrak.Engine;
 /// <summary>
 /// Turns the world's contacts into the scripts' callbacks. Contacts are merged per pair of objects, so
 /// a car on a road of many triangles touches one object and hears one contact end when the last
-/// triangle lets go, a step after the last contact. Triggers are found in the narrow phase: a pair with a trigger in it is noted and
-/// dropped before it makes a contact, so nothing bounces off a trigger.
+/// triangle has let go. Triggers are found in the narrow phase: a pair with a trigger in it is noted
+/// and dropped before it makes a contact, so nothing bounces off a trigger.
 /// </summary>
 internal sealed class ContactReport : INarrowPhaseFilter
 {
@@ -93,7 +93,8 @@ internal sealed class ContactReport : INarrowPhaseFilter
             {
                 if ((data.UsageMask & (ContactData.MaskContact0 << k)) == 0) continue;
                 ref var contact = ref ContactAt(ref data, k);
-                Vector3 point = ((Vector3)(firstPosition + contact.RelativePosition1) + (Vector3)(secondPosition + contact.RelativePosition2)) * 0.5f;
+                Vector3 onFirst = firstPosition + contact.RelativePosition1, onSecond = secondPosition + contact.RelativePosition2;
+                Vector3 point = (onFirst + onSecond) * 0.5f;
                 Vector3 normal = contact.Normal;
                 seenByFirst.Put(pair.Points, point, -normal);
                 seenBySecond.Put(pair.Points, point, normal);

@@ -210,9 +210,10 @@ public sealed class RigidBody : Component
         Jitter = body;
     }
 
-    /// <summary>Leaves the Jitter world, keeping the motion for a later return.</summary>
+    /// <summary>Leaves the Jitter world, keeping the motion for a later return; moves asked for lapse.</summary>
     internal void Leave(Jitter2.World jitter)
     {
+        hasMovePosition = hasMoveRotation = false;
         velocity = Jitter!.Velocity;
         angularVelocity = Jitter.AngularVelocity;
         jitter.Remove(Jitter);
