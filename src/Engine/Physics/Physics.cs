@@ -1,44 +1,239 @@
 using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Vortrak.Engine;
 
-/// <summary>The physics world of a scene: stepped once per fixed step, queried with rays.</summary>
+/// <summary>
+/// The physics world of the game on Jitter2: rigid bodies and colliders of the active objects, stepped
+/// once per fixed step in two substeps, queried with rays. The world follows the scene: colliders and
+/// bodies join when added, leave when destroyed or deactivated, and transforms that scripts move
+/// teleport what they carry.
+/// </summary>
 public sealed class Physics
 {
-    readonly World world;
+    readonly List<RigidBody> bodies = new();
+    readonly List<Collider> colliders = new();
+    readonly Dictionary<ulong, Collider> owners = new();
+    readonly ContactReport contacts;
+    readonly Mover mover = new();
+    readonly DynamicTree.RayCastFilterPre solidShape;
+    readonly DynamicTree.RayCastFilterPost notFromInside;
+    Jitter2.World? jitter;
+    Vector3 gravity = new(0f, -9.81f, 0f);
+    bool dirty, newBodies;
 
-    internal Physics(World world) => this.world = world;
+    internal Physics(World world)
+    {
+        contacts = new ContactReport(world, owners);
+        solidShape = proxy => proxy is RigidBodyShape shape && owners.TryGetValue(shape.ShapeId, out var c) && !c.IsTrigger;
+        // Jitter reports a ray that starts inside a shape as a hit without a normal.
+        notFromInside = static result => result.Normal != JVector.Zero;
+    }
 
-    internal void Step(float dt) { }
+    /// <summary>The pull on every body that uses gravity, (0, −9.81, 0) unless set.</summary>
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            if (jitter != null) jitter.Gravity = value;
+        }
+    }
 
+    /// <summary>
+    /// The nearest solid collider along the ray within the distance. Rays pass through triggers, through
+    /// the collider they start in, and through the back of mesh triangles.
+    /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        return false;
+        if (dirty) Sync();
+        float length = direction.Length();
+        if (jitter == null || length < 1e-9f || !(maxDistance > 0f)) return false;
+        Vector3 unit = direction / length;
+        if (!jitter.DynamicTree.RayCast(origin, unit, maxDistance, solidShape, notFromInside,
+                out IDynamicTreeProxy? proxy, out JVector normal, out float distance)) return false;
+        var collider = owners[((RigidBodyShape)proxy!).ShapeId];
+        hit = new RaycastHit
+        {
+            Point = origin + unit * distance,
+            Normal = normal,
+            Distance = distance,
+            Collider = collider,
+            RigidBody = collider.AttachedRigidBody,
+        };
+        return true;
     }
-}
 
-public struct RaycastHit
-{
-    public Vector3 Point;
-    public Vector3 Normal;
-    public float Distance;
-    public Collider? Collider;
-    public RigidBody? RigidBody;
-}
+    // ---- the step ----------------------------------------------------------------------------
 
-public abstract class Collider : Component
-{
-    public bool IsTrigger { get; set; }
-}
+    /// <summary>
+    /// One fixed step, right after every FixedUpdate: the scene's changes go in, bodies take their
+    /// moves, forces and drag, the world steps, the objects take the bodies' poses, and contacts and
+    /// trigger overlaps are reported.
+    /// </summary>
+    internal void Step(float dt)
+    {
+        Sync();
+        if (jitter == null) return;
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].Jitter != null) bodies[i].BeforeStep(mover, dt);
+        jitter.Step(dt, multiThread: false);
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].Jitter != null) bodies[i].AfterStep();
+        contacts.Gather(jitter.RawData.ActiveContacts);
+        contacts.Dispatch();
+    }
 
-public sealed class RigidBody : Component
-{
-}
+    // ---- keeping the world in line with the scene ---------------------------------------------
 
-/// <summary>A touching pair as one object sees it: the other object, its collider and the contact points.</summary>
-public sealed class Collision
-{
-    public GameObject GameObject { get; internal set; } = null!;
-    public Collider Collider { get; internal set; } = null!;
+    internal void Add(RigidBody body)
+    {
+        bodies.Add(body);
+        dirty = true;
+    }
+
+    internal void Add(Collider collider)
+    {
+        colliders.Add(collider);
+        dirty = true;
+    }
+
+    internal void Remove(RigidBody body)
+    {
+        if (body.Jitter != null) TakeDown(body);
+        bodies.Remove(body);
+        dirty = true;
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (collider.Live) TakeDown(collider);
+        colliders.Remove(collider);
+    }
+
+    /// <summary>A collider changed shape or was switched; rays see it at once.</summary>
+    internal void MarkDirty() => dirty = true;
+
+    /// <summary>
+    /// Bodies and colliders join or leave as their objects come and go; a collider whose transform was
+    /// written is placed again, and rebuilt when it changed scale, body or parameters.
+    /// </summary>
+    void Sync()
+    {
+        dirty = false;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            bool live = body.WantsLive;
+            if (live == (body.Jitter != null)) continue;
+            if (live)
+            {
+                body.Join(jitter ??= CreateWorld());
+                newBodies = true;
+            }
+            else TakeDown(body);
+        }
+        for (int i = 0; i < colliders.Count; i++) Sync(colliders[i]);
+        newBodies = false;
+    }
+
+    void Sync(Collider c)
+    {
+        if (!c.WantsLive)
+        {
+            if (c.Live) TakeDown(c);
+            return;
+        }
+        int version = c.Transform.Version;
+        if (c.Live && version == c.SeenVersion && !c.ShapeDirty && !newBodies) return;
+        c.SeenVersion = version;
+        var owner = c.CanAttach ? c.GameObject.GetComponentInParent<RigidBody>() : null;
+        Vector3 scale = c.Transform.LossyScale;
+        if (c.Live && owner == c.Owner && !c.ShapeDirty && scale == c.BuiltScale)
+        {
+            Place(c);
+            return;
+        }
+        if (c.Live) TakeDown(c);
+        BuildUp(c, owner, scale);
+    }
+
+    void Place(Collider c)
+    {
+        if (c.Owner is { } owner)
+        {
+            c.PlaceRelativeTo(owner.Transform.Position, owner.Transform.Rotation);
+            return;
+        }
+        var body = c.StaticBody!;
+        body.Position = c.Transform.Position;
+        body.Orientation = c.Transform.Rotation;
+    }
+
+    void BuildUp(Collider c, RigidBody? owner, Vector3 scale)
+    {
+        c.BuildShapes(scale);
+        c.BuiltScale = scale;
+        c.ShapeDirty = false;
+        if (owner != null)
+        {
+            c.PlaceRelativeTo(owner.Transform.Position, owner.Transform.Rotation);
+            owner.Jitter!.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            owner.ResetInertiaTensor();
+            owner.Colliders.Add(c);
+        }
+        else
+        {
+            var body = (jitter ??= CreateWorld()).CreateRigidBody();
+            body.Tag = c;
+            body.MotionType = MotionType.Static;
+            body.Position = c.Transform.Position;
+            body.Orientation = c.Transform.Rotation;
+            c.PlaceRelativeTo(c.Transform.Position, c.Transform.Rotation);
+            body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            c.StaticBody = body;
+        }
+        foreach (var shape in c.Shapes) owners[shape.ShapeId] = c;
+        c.Owner = owner;
+        c.Live = true;
+    }
+
+    void TakeDown(Collider c)
+    {
+        foreach (var shape in c.Shapes) owners.Remove(shape.ShapeId);
+        if (c.StaticBody != null)
+        {
+            jitter!.Remove(c.StaticBody);
+            c.StaticBody = null;
+        }
+        else if (c.Owner is { } owner)
+        {
+            owner.Jitter!.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            owner.ResetInertiaTensor();
+            owner.Colliders.Remove(c);
+        }
+        c.Shapes.Clear();
+        c.Owner = null;
+        c.Live = false;
+    }
+
+    void TakeDown(RigidBody body)
+    {
+        for (int i = body.Colliders.Count - 1; i >= 0; i--) TakeDown(body.Colliders[i]);
+        body.Leave(jitter!);
+    }
+
+    // Contacts are solved in a repeatable order, so that a seeded run repeats exactly.
+    Jitter2.World CreateWorld() => new()
+    {
+        SubstepCount = 2,
+        SolveMode = Jitter2.SolveMode.Deterministic,
+        Gravity = gravity,
+        NarrowPhaseFilter = contacts,
+    };
 }

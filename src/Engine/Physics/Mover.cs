@@ -1,0 +1,205 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Vortrak.Engine;
+
+/// <summary>
+/// Carries a dynamic body through a positional move without letting it pass through static colliders.
+/// The body's colliders, shrunk by <see cref="Skin"/>, are swept along the move. A floor (a surface
+/// flatter than 60 degrees) never stops the move: the rest of it is lifted along the floor, keeping its
+/// horizontal part, so a body climbs ramps. A wall stops it where the shrunk shape touches, so the real
+/// shape stays about a skin inside the wall: the contact is reported and the solver pushes back. Before
+/// giving up at a wall the move tries to step over it (a kerb up to <see cref="StepHeight"/>); otherwise
+/// the rest of the move slides along the wall.
+/// </summary>
+internal sealed class Mover
+{
+    /// <summary>How far inside a surface a stopped body stays, so that the contact goes on.</summary>
+    public const float Skin = 0.02f;
+
+    /// <summary>The highest obstacle a move climbs over.</summary>
+    public const float StepHeight = 0.35f;
+
+    /// <summary>cos 60°: a surface whose normal rises more than this is a floor.</summary>
+    const float FloorNormalY = 0.5f;
+
+    /// <summary>A swept shape stops this far short of a hit, so the next sweep starts clear of it.</summary>
+    const float Backoff = 0.002f;
+
+    const int MaxHits = 4;
+
+    /// <summary>How much a surface must face against a move, as the cosine of the angle, to meet it.</summary>
+    const float Facing = 1e-3f;
+
+    readonly List<IDynamicTreeProxy> nearby = new();
+    readonly DynamicTree.SweepCastFilterPre solidAhead;
+    readonly DynamicTree.SweepCastFilterPost facingMove;
+    DynamicTree tree = null!;
+    RigidBody body = null!;
+    Quaternion bodyRotation;
+    Vector3 sweepDirection;
+
+    public Mover()
+    {
+        // Triangles that do not face against the move are skipped before the costly sweep test.
+        solidAhead = proxy => IsSolidStatic(proxy) &&
+                              (proxy is not TriangleShape triangle || Vector3.Dot(FaceNormal(triangle), sweepDirection) < -Facing);
+        // A shape the sweep starts inside has no normal; overlaps are settled before sweeping.
+        facingMove = result => result.Normal != JVector.Zero &&
+                               Vector3.Dot(Outward(result.Entity!, result.Normal), sweepDirection) < -Facing;
+    }
+
+    /// <summary>Where the body ends when moved from its position towards the target.</summary>
+    public Vector3 Move(RigidBody movingBody, Vector3 target)
+    {
+        var jitter = movingBody.Jitter!;
+        body = movingBody;
+        tree = jitter.World.DynamicTree;
+        bodyRotation = jitter.Orientation;
+        Vector3 position = jitter.Position;
+        Vector3 move = target - position;
+        if (move.LengthSquared() < 1e-12f) return target;
+
+        KeepOutOfOverlaps(position, ref move);
+        bool stepped = false;
+        float bottom = Bottom(position) - position.Y;
+        for (int i = 0; i < MaxHits && move.LengthSquared() > 1e-10f; i++)
+        {
+            if (!Sweep(position, move, out float t, out Vector3 normal, out Vector3 point))
+            {
+                position += move;
+                break;
+            }
+            position = Advance(position, move, t);
+            move *= 1f - t;
+            float into = Vector3.Dot(move, normal);
+            if (normal.Y >= FloorNormalY)
+            {
+                move.Y -= into / normal.Y;
+                continue;
+            }
+            // Only a wall met low enough can be a kerb to step over.
+            if (!stepped && point.Y < position.Y + bottom + StepHeight)
+            {
+                stepped = true;
+                if (TryStepUp(ref position, ref move)) continue;
+            }
+            move -= normal * into;
+        }
+        return position;
+    }
+
+    /// <summary>Lifts the body by a step, carries it on and sets it down; false when the obstacle is taller.</summary>
+    bool TryStepUp(ref Vector3 position, ref Vector3 move)
+    {
+        var up = new Vector3(0f, StepHeight, 0f);
+        Vector3 raised = Sweep(position, up, out float t, out _, out _) ? Advance(position, up, t) : position + up;
+        float rise = raised.Y - position.Y;
+        if (rise < Skin) return false;
+        bool blocked = Sweep(raised, move, out t, out _, out _);
+        if (blocked && t * move.Length() < Skin) return false;
+        Vector3 ahead = blocked ? Advance(raised, move, t) : raised + move;
+        var down = new Vector3(0f, -rise, 0f);
+        position = Sweep(ahead, down, out float landing, out _, out _) ? Advance(ahead, down, landing) : ahead + down;
+        move *= 1f - t;
+        return true;
+    }
+
+    /// <summary>
+    /// The earliest point along the move where a shrunk collider meets a static surface facing against
+    /// the move: the fraction of the move, the surface's outward normal and the point met on it.
+    /// </summary>
+    bool Sweep(Vector3 from, Vector3 move, out float t, out Vector3 normal, out Vector3 point)
+    {
+        sweepDirection = Vector3.Normalize(move);
+        t = 1f;
+        normal = point = default;
+        bool hit = false;
+        JVector direction = move;
+        for (int i = 0; i < body.Colliders.Count; i++)
+        {
+            if (!Swept(body.Colliders[i], from, out var shape, out var orientation, out var position)) continue;
+            if (!tree.SweepCast(shape, orientation, position, direction, t, solidAhead, facingMove,
+                    out var proxy, out _, out JVector met, out JVector towards, out float lambda) || lambda >= t) continue;
+            t = lambda;
+            point = met;
+            normal = Outward(proxy!, towards);
+            hit = true;
+        }
+        return hit;
+    }
+
+    /// <summary>
+    /// A body already sunk into a static surface (turned into it, pushed by another body) is not moved
+    /// deeper: the part of the move into each such surface is lifted along a floor or removed at a wall.
+    /// </summary>
+    void KeepOutOfOverlaps(Vector3 from, ref Vector3 move)
+    {
+        for (int i = 0; i < body.Colliders.Count; i++)
+        {
+            if (!Swept(body.Colliders[i], from, out var shape, out var orientation, out var position)) continue;
+            shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
+            nearby.Clear();
+            tree.Query(nearby, box);
+            for (int k = 0; k < nearby.Count; k++)
+            {
+                var proxy = nearby[k];
+                if (!IsSolidStatic(proxy) || proxy is TriangleShape triangle && Vector3.Dot(FaceNormal(triangle), move) >= 0f) continue;
+                var other = (RigidBodyShape)proxy;
+                JQuaternion otherOrientation = other.RigidBody.Orientation;
+                JVector otherPosition = other.RigidBody.Position;
+                if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition) ||
+                    !NarrowPhase.Collision(shape, other, orientation, otherOrientation, position, otherPosition,
+                        out _, out _, out JVector towards, out float depth) || depth <= 0f) continue;
+                Vector3 outward = Outward(other, towards);
+                float into = Vector3.Dot(move, outward);
+                if (into >= 0f) continue;
+                if (outward.Y >= FloorNormalY) move.Y -= into / outward.Y;
+                else move -= outward * into;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The obstacle's outward normal from Jitter's normal, which points from the moving shape into it.
+    /// A triangle counts with its face normal: against a thin triangle Jitter's normal can run along
+    /// the surface, and a triangle holds bodies on its front side only, as in the solver.
+    /// </summary>
+    static Vector3 Outward(IDynamicTreeProxy obstacle, JVector towards) =>
+        obstacle is TriangleShape triangle ? FaceNormal(triangle) : -(Vector3)towards;
+
+    static Vector3 FaceNormal(TriangleShape triangle) =>
+        Vector3.Transform(triangle.Mesh.Indices[triangle.Index].Normal, triangle.RigidBody.Orientation);
+
+    /// <summary>The height of the lowest point of the body's solid colliders, the body standing at the point.</summary>
+    float Bottom(Vector3 at)
+    {
+        float lowest = float.MaxValue;
+        for (int i = 0; i < body.Colliders.Count; i++)
+        {
+            if (!Swept(body.Colliders[i], at, out var shape, out var orientation, out var position)) continue;
+            JVector down = Vector3.Transform(-Vector3.UnitY, Quaternion.Conjugate(orientation));
+            shape.SupportMap(down, out JVector support);
+            lowest = MathF.Min(lowest, position.Y + JVector.Transform(support, orientation).Y);
+        }
+        return lowest;
+    }
+
+    /// <summary>A solid collider's shrunk shape and its world pose with the body standing at the point.</summary>
+    bool Swept(Collider c, Vector3 at, out RigidBodyShape shape, out JQuaternion orientation, out JVector position)
+    {
+        shape = c.SweepShape!;
+        orientation = bodyRotation * c.LocalRotation;
+        position = at + Vector3.Transform(c.LocalPosition, bodyRotation);
+        return !c.IsTrigger && c.SweepShape != null;
+    }
+
+    static Vector3 Advance(Vector3 from, Vector3 move, float t) =>
+        from + move * MathF.Max(0f, t - Backoff / move.Length());
+
+    /// <summary>Moves meet static solid colliders only; bodies are left to the solver.</summary>
+    static bool IsSolidStatic(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape { RigidBody.Tag: Collider { IsTrigger: false } };
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using static Vortrak.Engine.Tests.Physics.PhysicsScene;
+
+namespace Vortrak.Engine.Tests.Physics;
+
+public class RaycastTests
+{
+    static World Scene()
+    {
+        return Build(w =>
+        {
+            var (vertices, triangles) = Grid(-10f, 10f, -10f, 30f, height: -0.5f);
+            Mesh(w, "road", vertices, triangles);
+            Car(w, Vector3.Zero);
+            Box(w, "finish", new Vector3(0f, 0f, 5f), new Vector3(10f, 4f, 1f)).GetComponent<BoxCollider>()!.IsTrigger = true;
+            Box(w, "wall", new Vector3(0f, 0f, 10.5f), new Vector3(10f, 4f, 1f));
+        });
+    }
+
+    [Theory]
+    [InlineData("from the car's centre through the trigger", 0f, 0f, 0f, 0f, 0f, 1f, 20f, "wall", 10f)]
+    [InlineData("too short to reach the wall", 0f, 0f, 0f, 0f, 0f, 1f, 9f, null, 0f)]
+    [InlineData("down onto the road", 5f, 3f, 1.3f, 0f, -1f, 0f, 10f, "road", 3.5f)]
+    [InlineData("up through the back of the road", 5f, -3f, 1.3f, 0f, 1f, 0f, 10f, null, 0f)]
+    [InlineData("at the car from behind", 0f, 0f, -10f, 0f, 0f, 2f, 20f, "car body", 8f)]
+    public void Rays_hit_the_nearest_solid_collider_outside_their_start(string why, float ox, float oy, float oz,
+        float dx, float dy, float dz, float distance, string? expected, float expectedDistance)
+    {
+        var world = Scene();
+        bool hit = world.Physics.Raycast(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), distance, out var result);
+        Assert.True(hit == (expected != null), why);
+        Assert.Equal(expected, result.Collider?.GameObject.Name);
+        if (expected == null) return;
+        Assert.Equal(expectedDistance, result.Distance, 3);
+        Vector3 unit = Vector3.Normalize(new Vector3(dx, dy, dz));
+        Assert.True(Vector3.Distance(new Vector3(ox, oy, oz) + unit * expectedDistance, result.Point) < 1e-3f, $"hit at {result.Point}");
+        Assert.True(Vector3.Distance(-unit, result.Normal) < 1e-3f, $"normal {result.Normal}");
+        Assert.Equal(expected == "car body" ? world.Find("car")!.GetComponent<RigidBody>() : null, result.RigidBody);
+    }
+}
