@@ -496,5 +496,9 @@ public sealed partial class World : IDisposable
         if (reportedFailures.Add(text)) Log.Error(text + Environment.NewLine + e.StackTrace);
     }
 
-    public void Dispose() => Prefs.Dispose();
+    public void Dispose()
+    {
+        Physics.Dispose();
+        Prefs.Dispose();
+    }
 }

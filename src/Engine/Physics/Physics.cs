@@ -33,6 +33,13 @@ public sealed class Physics
         notFromInside = static result => result.Normal != JVector.Zero;
     }
 
+    /// <summary>Frees the physics world's native memory; the world is done with physics.</summary>
+    internal void Dispose()
+    {
+        jitter?.Dispose();
+        jitter = null;
+    }
+
     /// <summary>The pull on every body that uses gravity, (0, −9.81, 0) unless set.</summary>
     public Vector3 Gravity
     {
