@@ -6,9 +6,10 @@ using Vortrak.Engine;
 var results = new List<Result>
 {
     EmptyFrame(),
-    SendMessage("SendMessage, no argument", target => target.SendMessage("ping")),
     SendMessage("SendMessage, float argument", target => target.SendMessage("hp_down", 0.25f)),
+    SendMessage("SendMessage, no argument", target => target.SendMessage("ping")),
     PrefsWrite(),
+    RaceStep(),
 };
 Console.WriteLine($"{"figure",-32} {"median",12} {"p99",12} {"bytes/op",10}");
 foreach (var r in results)
@@ -46,11 +47,60 @@ static Result PrefsWrite()
     return result;
 }
 
-// Runs batches of an operation; reports the median and 99th percentile of the time per operation
+// A race-sized step: a road of 4,800 triangles between two walls, six car-sized bodies driven by
+// positional moves, each casting four rays a step, as the cars do.
+static Result RaceStep()
+{
+    var world = new World();
+    world.Scenes.Register("track", w =>
+    {
+        var road = new GameObject(w, "road");
+        road.AddComponent<MeshCollider>().SetMesh(RoadGrid(40, 60, out var triangles), triangles);
+        foreach (float side in new[] { -21f, 21f })
+        {
+            var wall = new GameObject(w, "wall");
+            wall.Transform.Position = new System.Numerics.Vector3(side, 1f, 60f);
+            wall.AddComponent(new BoxCollider { Size = new System.Numerics.Vector3(2f, 2f, 120f) });
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            var car = new GameObject(w, "car" + i);
+            car.Transform.Position = new System.Numerics.Vector3(-15f + 6f * i, 0.6f, 5f);
+            var body = car.AddComponent<RigidBody>();
+            body.Mass = 1.1f;
+            body.Drag = 9f;
+            new GameObject(w, "body", car.Transform).AddComponent(new BoxCollider { Size = new System.Numerics.Vector3(2f, 1f, 4f) });
+            car.AddComponent(new Driver { Sway = i });
+        }
+    });
+    world.LoadSceneNow("track");
+    return Measure("race step (6 cars, 24 rays)", 1500, 1, () => world.Frame());
+}
+
+static System.Numerics.Vector3[] RoadGrid(int cellsX, int cellsZ, out int[] triangles)
+{
+    var vertices = new List<System.Numerics.Vector3>();
+    var indices = new List<int>();
+    for (int z = 0; z <= cellsZ; z++)
+        for (int x = 0; x <= cellsX; x++)
+            vertices.Add(new System.Numerics.Vector3(-20f + x, 0f, z * 2f));
+    for (int z = 0; z < cellsZ; z++)
+        for (int x = 0; x < cellsX; x++)
+        {
+            int a = z * (cellsX + 1) + x, b = a + 1, c = a + cellsX + 1, d = c + 1;
+            indices.AddRange([a, c, b, b, c, d]);
+        }
+    triangles = indices.ToArray();
+    return vertices.ToArray();
+}
+
+// Runs batches of an operation after a warm-up; reports the median and 99th percentile of the time per operation
 // and the bytes the main thread allocated per operation.
 static Result Measure(string name, int batches, int perBatch, Action op)
 {
-    for (int i = 0; i < 200 * perBatch; i++) op();
+    // Warm up for long enough that the JIT has settled on its final code.
+    var warmUp = Stopwatch.StartNew();
+    while (warmUp.ElapsedMilliseconds < 500) for (int i = 0; i < perBatch; i++) op();
     var times = new double[batches];
     long allocated = GC.GetAllocatedBytesForCurrentThread();
     for (int b = 0; b < batches; b++)
@@ -67,6 +117,28 @@ static Result Measure(string name, int batches, int perBatch, Action op)
 namespace Vortrak.Bench
 {
     readonly record struct Result(string Name, double MedianNs, double P99Ns, double BytesPerOp);
+
+    /// <summary>Weaves along the road by positional moves and probes it with rays, as a car does.</summary>
+    sealed class Driver : Behaviour
+    {
+        public int Sway;
+        RigidBody body = null!;
+        int step;
+        float ahead = 0.5f;
+
+        protected override void Start() => body = GameObject.GetComponent<RigidBody>()!;
+
+        protected override void FixedUpdate()
+        {
+            step++;
+            var p = Transform.Position;
+            if (p.Z > 110f) ahead = -0.5f;
+            if (p.Z < 10f) ahead = 0.5f;
+            body.MovePosition(p + new System.Numerics.Vector3(MathF.Sin((step + Sway * 40) * 0.02f) * 0.3f, 0f, ahead));
+            for (int r = 0; r < 4; r++)
+                Physics.Raycast(p, new System.Numerics.Vector3(r - 1.5f, -1f, 1f), 8f, out _);
+        }
+    }
 
     sealed class Receiver : Behaviour
     {
