@@ -64,8 +64,8 @@ public abstract class Behaviour : Component
     protected Screen Screen => World.Screen;
 
     protected GameObject? Find(string name) => World.Find(name);
-    protected GameObject Instantiate(Template template) => World.Instantiate(template);
-    protected GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+    protected GameObject Instantiate(Template template, System.Numerics.Vector3? position = null,
+        System.Numerics.Quaternion? rotation = null, Transform? parent = null) =>
         World.Instantiate(template, position, rotation, parent);
     protected void Destroy(GameObject obj, float seconds = 0f) => World.Destroy(obj, seconds);
     protected void Destroy(Component component) => World.Destroy(component);

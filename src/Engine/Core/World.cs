@@ -207,18 +207,21 @@ public sealed partial class World : IDisposable
         return root;
     }
 
-    public GameObject Instantiate(Template template) => Instantiate(template, template.Position, template.Rotation);
-
-    /// <summary>Builds the template now (Awake runs inside); its root is named after it with "(Clone)".</summary>
-    public GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation,
-        Transform? parent = null)
+    /// <summary>
+    /// Builds the template now (Awake runs inside); its root is named after it with "(Clone)". Where no
+    /// position or rotation is given the template's own is used, in the parent's space when there is one.
+    /// </summary>
+    public GameObject Instantiate(Template template, System.Numerics.Vector3? position = null,
+        System.Numerics.Quaternion? rotation = null, Transform? parent = null)
     {
         return Build(template.Name + "(Clone)", root =>
         {
             if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
             template.Build(root);
-            root.Transform.Position = position;
-            root.Transform.Rotation = rotation;
+            if (position is { } p) root.Transform.Position = p;
+            else root.Transform.LocalPosition = template.Position;
+            if (rotation is { } r) root.Transform.Rotation = r;
+            else root.Transform.LocalRotation = template.Rotation;
         });
     }
 

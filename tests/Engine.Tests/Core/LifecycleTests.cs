@@ -176,8 +176,12 @@ public class LifecycleTests
             Assert.Equal(new Vector3(1, 2, 3), clone.Transform.Position);
             var placed = world.Instantiate(template, new Vector3(5, 0, 0), GameMath.Euler(0, 90, 0));
             Assert.Equal(new Vector3(5, 0, 0), placed.Transform.Position);
+            var car = new GameObject(world, "car");
+            car.Transform.Position = new Vector3(10, 0, 0);
+            var riding = world.Instantiate(template, parent: car.Transform);
+            Assert.Equal(new Vector3(11, 2, 3), riding.Transform.Position);
             world.Frame();
-            Assert.Equal(new[] { "f.Awake", "f.ping", "f.Awake", "f.Start", "f.Start" }, Recorder.Events.Take(5));
+            Assert.Equal(new[] { "f.Awake", "f.ping", "f.Awake", "f.Awake", "f.Start", "f.Start", "f.Start" }, Recorder.Events.Take(7));
         }
     }
 
