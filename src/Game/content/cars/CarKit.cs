@@ -105,9 +105,6 @@ public sealed record BodyLayout
     /// <summary>The right lamp; the left one mirrors it.</summary>
     public required Vector3 Lamp { get; init; }
     public required Vector3 Bonnet { get; init; }
-    /// <summary>The box the shock overlay wraps round the body: size and middle.</summary>
-    public required Vector3 HullSize { get; init; }
-    public required Vector3 HullCenter { get; init; }
     public required Paint Paint { get; init; }
     public required Action<Shell> Draw { get; init; }
     /// <summary>Rim style: spokes for the light cars, a disc for the armoured ones.</summary>
@@ -149,7 +146,8 @@ public static class CarKit
         var shell = new Shell(h, paint);
         layout.Draw(shell);
         var body = Part(root, "body", Vector3.Zero);
-        body.AddComponent(new MeshRenderer { Mesh = shell.ToMesh(name + " shell"), Material = Lit });
+        var shellMesh = shell.ToMesh(name + " shell");
+        body.AddComponent(new MeshRenderer { Mesh = shellMesh, Material = Lit });
 
         Wheels(root, layout, paint, axes);
 
@@ -175,8 +173,11 @@ public static class CarKit
         foreach (var (part, x) in new[] { ("lamp_light1", -lamp.X), ("lamp_light2", lamp.X) })
             Part(body, part, lamp with { X = x }).AddComponent(new MeshRenderer { Mesh = LampGlow, Material = lampMaterial });
 
+        // the shock crackles over the shell itself, a little larger, in white for the material to colour
         var overlay = Part(body, "mesh_for_b5", Vector3.Zero);
-        overlay.AddComponent(new MeshRenderer { Mesh = Hull(layout, h), Material = ShockMaterial, Enabled = false });
+        overlay.Transform.LocalScale = new Vector3(1.08f, 1.08f, 1.05f);
+        var aura = new Mesh(name + " shock") { Vertices = shellMesh.Vertices, Normals = shellMesh.Normals, Triangles = shellMesh.Triangles };
+        overlay.AddComponent(new MeshRenderer { Mesh = aura, Material = ShockMaterial, Enabled = false });
 
         Vector3 exhaust = Local(layout.Exhaust, h);
         Emitter(root, "nitro_trail", exhaust, NitroFlame);
@@ -200,7 +201,7 @@ public static class CarKit
     }
 
     /// <summary>The shock overlay's material: a cold electric blue added over the car.</summary>
-    public static readonly Material ShockMaterial = new(MaterialKind.Additive, "shock overlay") { Color = new Color(0.35f, 0.7f, 1f, 0.8f) };
+    public static readonly Material ShockMaterial = new(MaterialKind.Additive, "shock overlay") { Color = new Color(0.35f, 0.7f, 1f, 0.45f) };
 
     static GameObject Part(GameObject parent, string name, Vector3 at, Quaternion? rotation = null)
     {
@@ -297,13 +298,6 @@ public static class CarKit
         const float s = 0.32f;
         b.Quad(new Vector3(s, -s, 0.02f), new Vector3(s, s, 0.02f), new Vector3(-s, s, 0.02f), new Vector3(-s, -s, 0.02f));
         return b.ToMesh("lamp glow");
-    }
-
-    static Mesh Hull(BodyLayout layout, float h)
-    {
-        var b = new MeshBuilder();
-        b.Box(layout.HullSize, Local(layout.HullCenter, h));
-        return b.ToMesh("shock hull");
     }
 
     static void Emitter(GameObject root, string name, Vector3 at, Action<ParticleEmitter> setUp)

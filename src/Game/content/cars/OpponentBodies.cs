@@ -52,7 +52,6 @@ public static class OpponentBodies
         ColliderSize = new Vector3(1.6f, 1.3f, 3.9f), ColliderZ = 0.1f,
         Turret = new Vector3(0, 1.05f, -1.45f), Exhaust = new Vector3(0.45f, 0.45f, -1.9f),
         Lamp = new Vector3(0.5f, 0.85f, 1.9f), Bonnet = new Vector3(0, 1.15f, 1.0f),
-        HullSize = new Vector3(2.0f, 1.7f, 4.3f), HullCenter = new Vector3(0, 0.85f, 0.1f),
         Paint = Colours(new Color(0.62f, 0.3f, 0.14f), new Color(0.3f, 0.16f, 0.1f), new Color(0.95f, 0.6f, 0.15f)),
         Draw = s =>
         {
@@ -83,7 +82,6 @@ public static class OpponentBodies
         ColliderSize = new Vector3(1.9f, 2.2f, 4.4f),
         Turret = new Vector3(0, 2.25f, -0.6f), Exhaust = new Vector3(0.6f, 0.42f, -2.3f),
         Lamp = new Vector3(0.6f, 0.9f, 2.22f), Bonnet = new Vector3(0, 1.3f, 1.7f),
-        HullSize = new Vector3(2.2f, 2.5f, 4.8f), HullCenter = new Vector3(0, 1.25f, 0),
         Paint = Colours(new Color(0.92f, 0.9f, 0.84f), new Color(0.75f, 0.12f, 0.1f), new Color(0.95f, 0.75f, 0.1f)),
         Draw = s =>
         {
@@ -113,7 +111,6 @@ public static class OpponentBodies
         ColliderSize = new Vector3(1.5f, 1.1f, 4.8f), ColliderZ = 0.2f,
         Turret = new Vector3(0, 1.15f, -1.0f), Exhaust = new Vector3(0.35f, 1.0f, -0.3f),
         Lamp = new Vector3(0.25f, 0.6f, 2.6f), Bonnet = new Vector3(0, 1.0f, -0.2f),
-        HullSize = new Vector3(2.0f, 1.5f, 5.2f), HullCenter = new Vector3(0, 0.75f, 0.2f),
         Paint = Colours(new Color(0.95f, 0.85f, 0.1f), new Color(0.1f, 0.1f, 0.1f), new Color(0.9f, 0.2f, 0.1f)),
         Draw = s =>
         {
@@ -141,7 +138,6 @@ public static class OpponentBodies
         ColliderSize = new Vector3(2.2f, 1.8f, 4.6f),
         Turret = new Vector3(0, 1.82f, -0.3f), Exhaust = new Vector3(0.8f, 1.5f, -2.0f),
         Lamp = new Vector3(0.7f, 1.0f, 2.3f), Bonnet = new Vector3(0, 1.6f, 1.4f),
-        HullSize = new Vector3(2.5f, 2.1f, 5.0f), HullCenter = new Vector3(0, 1.05f, 0),
         Paint = Colours(new Color(0.36f, 0.42f, 0.24f), new Color(0.24f, 0.28f, 0.16f), new Color(0.85f, 0.8f, 0.5f)),
         Draw = s =>
         {
@@ -167,7 +163,6 @@ public static class OpponentBodies
         ColliderSize = new Vector3(1.9f, 1.6f, 5.0f),
         Turret = new Vector3(0, 1.66f, -1.0f), Exhaust = new Vector3(0.6f, 0.42f, -2.55f),
         Lamp = new Vector3(0.65f, 0.8f, 2.52f), Bonnet = new Vector3(0, 1.1f, 1.8f),
-        HullSize = new Vector3(2.2f, 1.9f, 5.4f), HullCenter = new Vector3(0, 0.95f, 0),
         Paint = Colours(new Color(0.12f, 0.12f, 0.14f), new Color(0.75f, 0.74f, 0.7f), new Color(0.55f, 0.1f, 0.55f)),
         Draw = s =>
         {
@@ -196,7 +191,6 @@ public static class OpponentBodies
         ColliderSize = new Vector3(1.8f, 1.55f, 3.6f),
         Turret = new Vector3(0, 1.64f, -0.3f), Exhaust = new Vector3(0.5f, 0.45f, -1.85f),
         Lamp = new Vector3(0.3f, 1.7f, 0.62f), Bonnet = new Vector3(0, 1.1f, 1.2f),
-        HullSize = new Vector3(2.1f, 1.9f, 4.0f), HullCenter = new Vector3(0, 0.95f, 0),
         Paint = Colours(new Color(0.1f, 0.5f, 0.85f), new Color(0.95f, 0.95f, 0.95f), new Color(0.95f, 0.45f, 0.1f)),
         Draw = s =>
         {
@@ -226,7 +220,6 @@ public static class OpponentBodies
         ColliderSize = new Vector3(2.1f, 2.2f, 4.4f),
         Turret = new Vector3(0, 2.3f, -0.1f), Exhaust = new Vector3(0.5f, 2.3f, 0.8f),
         Lamp = new Vector3(0.45f, 2.35f, 0.55f), Bonnet = new Vector3(0, 1.8f, 1.3f),
-        HullSize = new Vector3(2.8f, 2.7f, 4.8f), HullCenter = new Vector3(0, 1.35f, 0),
         Paint = Colours(new Color(0.55f, 0.08f, 0.1f), new Color(0.1f, 0.1f, 0.1f), new Color(0.85f, 0.85f, 0.8f)),
         Draw = s =>
         {
