@@ -54,4 +54,30 @@ public class OpponentBodyTests
         Assert.Equal(radius, Extent(car.Transform.Up), 0.03f);
         Assert.Equal(radius, Extent(car.Transform.Forward), 0.03f);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Resting_on_a_flat_road_the_opponent_stands_level_on_its_wheels(int number)
+    {
+        var world = new World();
+        new GameObject(world, "road").AddComponent<MeshCollider>().SetMesh(
+            [new(-50, 0, -50), new(-50, 0, 50), new(50, 0, 50), new(50, 0, -50)], [0, 1, 2, 0, 2, 3]);
+        var car = new GameObject(world, "enemy_car");
+        var layout = OpponentBodies.Layouts[number];
+        car.Transform.Position = new Vector3(0, layout.RideHeight + 0.3f, 0);
+        car.AddComponent(new RigidBody { Mass = 1.1f });
+        var body = OpponentBodies.Build(car, number);
+        for (int i = 0; i < 90; i++) world.Frame();
+
+        Assert.Equal(layout.RideHeight, car.Transform.Position.Y, 0.05f);
+        Assert.True(Vector3.Dot(car.Transform.Up, Vector3.UnitY) > 0.999f, "the car tips over");
+        foreach (var wheel in new[] { "wheel1", "wheel2", "wheel3", "wheel4" })
+            Assert.Equal(layout.WheelRadius, body.Transform.Find(wheel)!.Position.Y, 0.06f);
+    }
 }
