@@ -243,11 +243,11 @@ public static class CarKit
         Quaternion axle = GameMath.Euler(0, 0, 90);
         b.Color = Paint.Tyre;
         b.Cylinder(radius * 0.93f, width, Vector3.Zero, axle, 14);
-        const int blocks = 14;
+        const int blocks = 18;
         for (int i = 0; i < blocks; i++)
         {
             Quaternion round = GameMath.AngleAxis(360f * i / blocks, GameMath.Right);
-            b.Box(new Vector3(width * 0.96f, radius * 0.14f, radius * 0.24f),
+            b.Box(new Vector3(width * 0.9f, radius * 0.1f, radius * 0.2f),
                 Vector3.Transform(new Vector3(0, radius * 0.93f, 0), round), round);
         }
         b.Color = paint.Metal;

@@ -222,7 +222,10 @@ public static class PlayerBodies
                 .Box(p.Trim, new Vector3(0.08f, 0.42f, 1.62f), new Vector3(0, 1.5f, -0.2f))
                 // the tail wing on two fins
                 .Box(p.Dark, new Vector3(1.9f, 0.06f, 0.45f), new Vector3(0, 1.78f, -1.95f))
-                .Box(p.Trim, new Vector3(1.92f, 0.02f, 0.1f), new Vector3(0, 1.8f, -1.75f));
+                .Box(p.Trim, new Vector3(1.92f, 0.02f, 0.1f), new Vector3(0, 1.8f, -1.75f))
+                // the splitter under the nose and the intakes behind the front wheels
+                .Box(p.Dark, new Vector3(2.0f, 0.05f, 0.35f), new Vector3(0, 0.98f, 2.1f))
+                .Box(p.Trim, new Vector3(1.0f, 0.04f, 0.04f), new Vector3(0, 1.02f, 2.26f));
             s.Pair((q, x) => q
                 // fenders over the big wheels, the glowing side strip and the suspension arms
                 .Box(p.Main, new Vector3(0.6f, 0.1f, 1.5f), new Vector3(x * 1.1f, 1.5f, 1.6f))
@@ -237,7 +240,8 @@ public static class PlayerBodies
                 .Box(p.Main, new Vector3(0.06f, 0.5f, 0.6f), new Vector3(x * 0.6f, 1.52f, -1.85f))
                 .TubeZ(p.Metal, 0.13f, 0.35f, new Vector3(x * 0.45f, 1.05f, -2.25f), 12)
                 .TubeZ(p.Trim, 0.09f, 0.36f, new Vector3(x * 0.45f, 1.05f, -2.25f), 12)
-                .Box(p.Trim, new Vector3(0.45f, 0.06f, 0.05f), new Vector3(x * 0.6f, 1.05f, 2.21f)));
+                .Box(p.Trim, new Vector3(0.45f, 0.06f, 0.05f), new Vector3(x * 0.6f, 1.05f, 2.21f))
+                .Box(p.Dark, new Vector3(0.05f, 0.2f, 0.5f), new Vector3(x * 0.96f, 1.15f, 0.6f)));
         },
     };
 }
