@@ -48,9 +48,9 @@ public class PlayerBodyTests
         {
             Assert.NotNull(body.Transform.Find("wheel4"));
             Assert.Null(body.Transform.Find("lamp_light1"));
-            // charred: no bright paint left anywhere on the shell
-            var colours = body.Transform.Find("body")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Colors;
-            Assert.All(colours, c => Assert.True(c.R + c.G + c.B < 0.9f, $"{body} keeps a bright colour {c}"));
+            // charred: no bright paint or chrome left anywhere, wheels and gun included
+            foreach (var renderer in body.GetComponentsInChildren<MeshRenderer>())
+                Assert.All(renderer.Mesh!.Colors, c => Assert.True(c.R + c.G + c.B < 0.9f, $"{renderer.GameObject} keeps a bright colour {c}"));
         }
     }
 

@@ -107,7 +107,7 @@ public sealed record BodyLayout
     public required Vector3 Bonnet { get; init; }
     public required Paint Paint { get; init; }
     public required Action<Shell> Draw { get; init; }
-    /// <summary>Rim style: spokes for the light cars, a disc for the armoured ones.</summary>
+    /// <summary>The spokes of the rims.</summary>
     public int Spokes { get; init; } = 5;
 }
 
@@ -138,10 +138,9 @@ public static class CarKit
     public static GameObject Build(GameObject car, string name, BodyLayout layout, bool burnt,
         Action<GameObject, Paint>? guns = null, WheelAxes axes = WheelAxes.Standard)
     {
-        var world = car.World;
         Paint paint = layout.Paint;
         float h = layout.RideHeight;
-        var root = new GameObject(world, name, car.Transform);
+        var root = new GameObject(car.World, name, car.Transform);
 
         var shell = new Shell(h, paint);
         layout.Draw(shell);
@@ -158,8 +157,9 @@ public static class CarKit
 
         if (burnt)
         {
-            foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
-                renderer.Mesh!.Colors = Array.ConvertAll(renderer.Mesh.Colors, Charred);
+            // each mesh once: the wheels of an axle share theirs
+            foreach (var mesh in root.GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh!).Distinct())
+                mesh.Colors = Array.ConvertAll(mesh.Colors, Charred);
             return root;
         }
 
