@@ -11,7 +11,7 @@ public class AudioExportTests
         string directory = temp["made/on/demand"];
         var output = new StringWriter();
         Assert.Equal(0, Program.Run(["dev", "export-audio", directory], output, new StringWriter()));
-        Assert.Equal($"wrote {Sounds.Names.Count()} sounds to {directory}", output.ToString().Trim());
+        Assert.Equal($"wrote {Sounds.Names.Count} sounds to {directory}", output.ToString().Trim());
         foreach (string name in Sounds.Names)
         {
             var clip = Sounds.Get(name);

@@ -56,8 +56,37 @@ public class SoundTests
         Assert.InRange(Rms(s.Length - window) / whole, 0.5, 2.0);
     }
 
+    /// <summary>A one-shot's object is destroyed a fixed time after it is made; the sound must have ended by then.</summary>
+    [Theory]
+    [InlineData("engine_start", 2f)]
+    [InlineData("reverse_beep", 5f)]
+    [InlineData("landing_thump", 2f)]
+    [InlineData("collision", 3f)]
+    [InlineData("weapon_fire_gun_bombs", 1f)]
+    [InlineData("weapon_plasma_thrower", 2f)]
+    [InlineData("weapon_laser", 2f)]
+    [InlineData("weapon_missile_launcher", 2f)]
+    [InlineData("weapon_protonic_shocker", 2f)]
+    [InlineData("big_explosion", 3f)]
+    [InlineData("barrel", 1f)]
+    [InlineData("nitro", 5f)]
+    [InlineData("shocker", 6f)]
+    [InlineData("click", 1f)]
+    [InlineData("slider", 2f)]
+    [InlineData("countdown4", 3f)]
+    [InlineData("message_chime", 1f)]
+    [InlineData("medal_hit", 3f)]
+    [InlineData("whoosh", 3f)]
+    [InlineData("money_tick", 1f)]
+    [InlineData("purchase", 3f)]
+    public void OneShotsEndBeforeTheirObjectIsDestroyed(string name, float kept)
+    {
+        Assert.False(Sounds.Loops(name));
+        Assert.True(Sounds.Get(name).Length < kept, $"{name} lasts {Sounds.Get(name).Length:0.00} s, kept {kept} s");
+    }
+
     [Fact]
-    public void TheLoopTestSpotsAClickAtTheSeam()
+    public void CrossfadingATakeRemovesTheClickAtItsSeam()
     {
         float[] take = [.. Enumerable.Range(0, 1000).Select(i => MathF.Sin(i * 0.0113f))];
         var loop = Synth.CrossfadeLoop(take, 100);

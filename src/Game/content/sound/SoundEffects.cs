@@ -45,7 +45,7 @@ static class SoundEffects
     /// <summary>An engine at a changing firing frequency, for the start sound: harmonics plus firing kicks.</summary>
     static float EngineAt(double phase, float firing, float strength)
     {
-        float t = (float)(phase % 1.0) / firing;
+        float t = Cycle(phase) / firing;
         float body = 0f;
         for (int n = 1; n <= 5; n++) body += Sine(n * phase) / n;
         return strength * (0.45f * body + 1.1f * Decay(t, 0.0032f) * Sine(t * EngineFiring * 2.9));
@@ -123,16 +123,16 @@ static class SoundEffects
         return CrossfadeLoop(take, Length(0.25f));
     }
 
-    /// <summary>Four soft square beeps at 1 kHz, half a second apart.</summary>
+    /// <summary>Four beeps at 1 kHz, half a second apart: a sine with a little square for edge.</summary>
     public static float[] ReverseBeep()
     {
         var buffer = new float[Length(2f)];
-        var soft = new OnePole(2500f);
+        var soft = new OnePole(2000f);
         for (int i = 0; i < buffer.Length; i++)
         {
             float t = i * Dt;
             float beep = Envelope(t % 0.5f, 0.01f, 0.22f, 0.02f);
-            buffer[i] = soft.Low(beep * Pulse(t * 1000.0, 1000f));
+            buffer[i] = soft.Low(beep * (Sine(t * 1000.0) + 0.3f * Pulse(t * 1000.0, 1000f)));
         }
         return buffer;
     }

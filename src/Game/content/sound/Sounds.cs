@@ -26,6 +26,7 @@ public static class Sounds
     sealed record Entry(bool Loops, Lazy<AudioClip> Clip);
 
     static readonly Dictionary<string, Entry> entries = new();
+    static readonly List<string> names = new();
 
     static Sounds()
     {
@@ -65,11 +66,14 @@ public static class Sounds
         Add(MenuTrack, true, MusicPeak, () => Music.Render(Music.Menu));
     }
 
-    static void Add(string name, bool loops, float peak, Func<float[]> make) =>
+    static void Add(string name, bool loops, float peak, Func<float[]> make)
+    {
         entries.Add(name, new Entry(loops, new Lazy<AudioClip>(() => new AudioClip(name, Synth.Normalize(make(), peak), Synth.Rate))));
+        names.Add(name);
+    }
 
     /// <summary>Every name, effects first, then the music.</summary>
-    public static IEnumerable<string> Names => entries.Keys;
+    public static IReadOnlyList<string> Names => names;
 
     /// <summary>The clip of this name, made now if it was not made before.</summary>
     public static AudioClip Get(string name) =>

@@ -15,25 +15,28 @@ static class Synth
 
     public static int Length(float seconds) => (int)MathF.Round(seconds * Rate);
 
-    public static float Sine(double phase) => MathF.Sin((float)(phase % 1.0 * Math.Tau));
+    public static float Sine(double phase) => MathF.Sin(Cycle(phase) * MathF.Tau);
+
+    /// <summary>Where in its cycle a phase is, from 0 to 1.</summary>
+    public static float Cycle(double phase) => (float)(phase - Math.Floor(phase));
 
     public static float Triangle(double phase)
     {
-        float p = (float)(phase % 1.0);
+        float p = Cycle(phase);
         return p < 0.5f ? 4f * p - 1f : 3f - 4f * p;
     }
 
     /// <summary>A sawtooth with its jump smoothed over one sample (poly-BLEP), so high notes do not alias.</summary>
     public static float Saw(double phase, float frequency)
     {
-        float p = (float)(phase % 1.0);
+        float p = Cycle(phase);
         return 2f * p - 1f - Blep(p, frequency * Dt);
     }
 
     /// <summary>A pulse wave, high for <paramref name="width"/> of each cycle, band-limited like <see cref="Saw"/>.</summary>
     public static float Pulse(double phase, float frequency, float width = 0.5f)
     {
-        float p = (float)(phase % 1.0);
+        float p = Cycle(phase);
         float step = frequency * Dt;
         float q = p + 1f - width;
         if (q >= 1f) q -= 1f;
