@@ -56,6 +56,17 @@ public class SoundTests
         Assert.InRange(Rms(s.Length - window) / whole, 0.5, 2.0);
     }
 
+    [Fact]
+    public void EveryTrackIsALoopOfAMinuteOrMore()
+    {
+        foreach (string name in Sounds.RaceTracks.Append(Sounds.MenuTrack))
+        {
+            Assert.True(Sounds.Loops(name));
+            Assert.True(Sounds.Get(name).Length >= 60f, $"{name} lasts {Sounds.Get(name).Length:0.0} s");
+        }
+        Assert.Equal(3, Sounds.RaceTracks.Distinct().Count());
+    }
+
     /// <summary>A one-shot's object is destroyed a fixed time after it is made; the sound must have ended by then.</summary>
     [Theory]
     [InlineData("engine_start", 2f)]

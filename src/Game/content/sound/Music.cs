@@ -274,7 +274,7 @@ static class Music
         LeadRhythm: "x---x-x-x---....x---x-x-x-x-x---",
         Sections:
         [
-            new([0, 6, 5, 6], "pa"), new([0, 6, 5, 6], "dbpa"), new([0, 6, 5, 6], "dbpal", 1),
+            new([0, 6, 5, 6], "hpa"), new([0, 6, 5, 6], "dbpa"), new([0, 6, 5, 6], "dbpal", 1),
             new([3, 4, 5, 4], "dbpal", 2), new([3, 4, 0, 0], "hbp"), new([0, 6, 5, 6], "dbpaf"),
             new([0, 6, 5, 6], "dbpal", 3), new([3, 4, 5, 4], "dbpalf", 2),
         ],
