@@ -28,35 +28,63 @@ static class Music
     const int StepsPerBar = 16;
     const float Tail = 3f;
 
+    /// <summary>The sections are rendered in parallel, each with its own ring-out, then laid end to end.</summary>
     public static float[] Render(Song song)
     {
-        int bars = song.Sections.Length * 4;
         double step = 60.0 / song.Bpm / 4 * Rate;
-        int length = (int)Math.Round(bars * StepsPerBar * step);
+        int sections = song.Sections.Length;
+        int length = At(step, sections * SectionSteps);
+        var parts = new (float[] Mix, float[] Echo)[sections];
+        Parallel.For(0, sections, i => parts[i] = RenderSection(song, i, step));
         var mix = new float[length + Length(Tail)];
         var echo = new float[mix.Length];
-        float stepSeconds = (float)(step / Rate);
-        for (int bar = 0; bar < bars; bar++)
+        for (int i = 0; i < sections; i++)
         {
-            var section = song.Sections[bar / 4];
-            int chord = section.Chords[bar % 4];
-            string layers = section.Layers;
-            bool fill = layers.Contains('f') && bar % 4 == 3;
+            int start = At(step, i * SectionSteps);
+            int count = Math.Min(parts[i].Mix.Length, mix.Length - start);
+            for (int j = 0; j < count; j++)
+            {
+                mix[start + j] += parts[i].Mix[j];
+                echo[start + j] += parts[i].Echo[j];
+            }
+        }
+        Delay(echo, (int)Math.Round(3 * step), 0.35f);
+        for (int i = 0; i < mix.Length; i++) mix[i] += echo[i];
+        return FoldLoop(mix, length);
+    }
+
+    const int SectionSteps = 4 * StepsPerBar;
+
+    /// <summary>The sample at which a step of the song begins.</summary>
+    static int At(double step, int index) => (int)Math.Round(index * step);
+
+    /// <summary>One section and its ring-out: the dry mix, and the lead and arpeggio for the echo.</summary>
+    static (float[] Mix, float[] Echo) RenderSection(Song song, int index, double step)
+    {
+        var section = song.Sections[index];
+        string layers = section.Layers;
+        int origin = At(step, index * SectionSteps);
+        var mix = new float[At(step, (index + 1) * SectionSteps) - origin + Length(Tail)];
+        var echo = new float[mix.Length];
+        float stepSeconds = (float)(step / Rate);
+        for (int b = 0; b < 4; b++)
+        {
+            int bar = index * 4 + b;
+            int chord = section.Chords[b];
+            bool fill = layers.Contains('f') && b == 3;
             for (int s = 0; s < StepsPerBar; s++)
             {
-                int at = (int)Math.Round((bar * StepsPerBar + s) * step);
+                int at = At(step, bar * StepsPerBar + s) - origin;
                 uint seed = (uint)(bar * StepsPerBar + s) * 7919u + song.Seed;
                 Drums(song, layers, fill, s, mix, at, seed);
                 if (layers.Contains('b')) Bass(song, chord, s, mix, at, stepSeconds);
                 if (layers.Contains('a')) Arpeggio(Triad(song, chord, 12), s, echo, at, stepSeconds, song.Soft);
             }
             if (layers.Contains('p'))
-                foreach (int note in Triad(song, chord, 0)) Pad(mix, (int)Math.Round(bar * StepsPerBar * step), note, StepsPerBar * stepSeconds);
+                foreach (int note in Triad(song, chord, 0)) Pad(mix, At(step, bar * StepsPerBar) - origin, note, StepsPerBar * stepSeconds);
         }
-        Lead(song, step, echo);
-        Delay(echo, (int)Math.Round(3 * step), 0.35f);
-        for (int i = 0; i < mix.Length; i++) mix[i] += echo[i];
-        return FoldLoop(mix, length);
+        if (layers.Contains('l')) Lead(song, section, index, step, origin, echo);
+        return (mix, echo);
     }
 
     static void Drums(Song song, string layers, bool fill, int s, float[] mix, int at, uint seed)
@@ -177,38 +205,33 @@ static class Music
     /// song's rhythm, pulled onto a tone of the bar's chord on the first beat of each bar. A section
     /// plays its two bars twice, the second time with a new ending.
     /// </summary>
-    static void Lead(Song song, double step, float[] bus)
+    static void Lead(Song song, Section section, int index, double step, int origin, float[] bus)
     {
         string rhythm = song.LeadRhythm;
-        for (int si = 0; si < song.Sections.Length; si++)
+        var noise = new Noise(song.Seed * 31u + (uint)section.Melody);
+        var walk = new int[rhythm.Length];
+        int degree = 7 + (int)(noise.Unit() * 4);
+        for (int i = 0; i < walk.Length; i++)
         {
-            var section = song.Sections[si];
-            if (!section.Layers.Contains('l')) continue;
-            var noise = new Noise(song.Seed * 31u + (uint)section.Melody);
-            var walk = new int[rhythm.Length];
-            int degree = 7 + (int)(noise.Unit() * 4);
-            for (int i = 0; i < walk.Length; i++)
-            {
-                float r = noise.Unit();
-                degree += r < 0.3f ? -1 : r < 0.6f ? 1 : r < 0.75f ? -2 : r < 0.9f ? 2 : 0;
-                degree = Math.Clamp(degree, 4, 13);
-                walk[i] = degree;
-            }
-            for (int half = 0; half < 2; half++)
-                for (int i = 0; i < rhythm.Length; i++)
-                {
-                    if (rhythm[i] != 'x') continue;
-                    int bar = si * 4 + half * 2 + i / StepsPerBar;
-                    int chord = section.Chords[bar % 4];
-                    int d = walk[i];
-                    if (half == 1 && i >= rhythm.Length - 8) d = Math.Clamp(d + (int)(noise.Unit() * 5) - 2, 4, 13);
-                    if (i % StepsPerBar == 0) d = NearestChordTone(d, chord);
-                    int held = 1;
-                    while (i + held < rhythm.Length && rhythm[i + held] == '-') held++;
-                    int note = song.Key + 12 * (d / 7) + song.Scale[d % 7];
-                    LeadNote(bus, (int)Math.Round((bar * StepsPerBar + i % StepsPerBar) * step), note, (float)(held * step / Rate) * 0.92f, song.Soft);
-                }
+            float r = noise.Unit();
+            degree += r < 0.3f ? -1 : r < 0.6f ? 1 : r < 0.75f ? -2 : r < 0.9f ? 2 : 0;
+            degree = Math.Clamp(degree, 4, 13);
+            walk[i] = degree;
         }
+        for (int half = 0; half < 2; half++)
+            for (int i = 0; i < rhythm.Length; i++)
+            {
+                if (rhythm[i] != 'x') continue;
+                int bar = index * 4 + half * 2 + i / StepsPerBar;
+                int chord = section.Chords[bar % 4];
+                int d = walk[i];
+                if (half == 1 && i >= rhythm.Length - 8) d = Math.Clamp(d + (int)(noise.Unit() * 5) - 2, 4, 13);
+                if (i % StepsPerBar == 0) d = NearestChordTone(d, chord);
+                int held = 1;
+                while (i + held < rhythm.Length && rhythm[i + held] == '-') held++;
+                int note = song.Key + 12 * (d / 7) + song.Scale[d % 7];
+                LeadNote(bus, At(step, bar * StepsPerBar + i % StepsPerBar) - origin, note, (float)(held * step / Rate) * 0.92f, song.Soft);
+            }
     }
 
     static int NearestChordTone(int degree, int chord)

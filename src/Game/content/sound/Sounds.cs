@@ -79,6 +79,13 @@ public static class Sounds
     public static AudioClip Get(string name) =>
         entries.TryGetValue(name, out var entry) ? entry.Clip.Value : throw new KeyNotFoundException($"no sound named \"{name}\"");
 
+    /// <summary>
+    /// Makes every effect now, on all cores (the music stays to be made on first use), so that no
+    /// effect is synthesised in the middle of a race; start-up calls this once.
+    /// </summary>
+    public static void PrepareEffects() =>
+        Parallel.ForEach(names.Where(n => !n.StartsWith("music_", StringComparison.Ordinal)), n => _ = Get(n));
+
     /// <summary>True for the clips meant to be played looping: the engine, squeal, scrape and the music.</summary>
     public static bool Loops(string name) => entries[name].Loops;
 }
