@@ -9,15 +9,16 @@ static class SoundEffects
     public const float EngineFiring = 90f;
 
     /// <summary>
-    /// One second of a four-cylinder engine: 90 firing pulses, each a pressure kick that rings at the
+    /// Three seconds of a four-cylinder engine: 270 firing pulses, each a pressure kick that rings at the
     /// exhaust's resonance, over the harmonics of the firing frequency, with every other cylinder a
     /// little stronger and each firing a little different. The period is a whole number of samples and
     /// the filters run round the loop twice, so the loop is seamless and keeps its harmonics when
-    /// played faster or slower.
+    /// played faster or slower. Three seconds rather than one, because the mixer may leave a frame's
+    /// gap where it restarts a loop.
     /// </summary>
     public static float[] EngineLoop()
     {
-        const int period = (int)(Rate / EngineFiring), cycles = 90;
+        const int period = (int)(Rate / EngineFiring), cycles = 270;
         var noise = new Noise(1);
         var strength = new float[cycles];
         for (int k = 0; k < cycles; k++) strength[k] = (k % 2 == 0 ? 1.08f : 0.92f) + 0.12f * noise.Next();
@@ -77,7 +78,7 @@ static class SoundEffects
     /// <summary>A rubber squeal: a wavering tone near 1.1 kHz with stick-slip flutter and a breath of noise; loops.</summary>
     public static float[] TyreSqueal()
     {
-        var take = new float[Length(2.25f)];
+        var take = new float[Length(3.25f)];
         var noise = new Noise(3);
         var wander = new OnePole(3f);
         var flutter = new OnePole(40f);
@@ -98,7 +99,7 @@ static class SoundEffects
     /// <summary>Metal dragged on concrete: gritty band noise whose grains also ring a few metal resonances; loops.</summary>
     public static float[] Scrape()
     {
-        var take = new float[Length(2.25f)];
+        var take = new float[Length(3.25f)];
         var noise = new Noise(4);
         var grit = new OnePole(35f);
         var band = new Svf(1900f, 1.5f);
