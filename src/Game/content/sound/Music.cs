@@ -25,7 +25,7 @@ static class Music
     public static readonly int[] Minor = [0, 2, 3, 5, 7, 8, 10];
     public static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
 
-    const int StepsPerBar = 16;
+    const int StepsPerBar = 16, SectionSteps = 4 * StepsPerBar;
     const float Tail = 3f;
 
     /// <summary>The sections are rendered in parallel, each with its own ring-out, then laid end to end.</summary>
@@ -52,8 +52,6 @@ static class Music
         for (int i = 0; i < mix.Length; i++) mix[i] += echo[i];
         return FoldLoop(mix, length);
     }
-
-    const int SectionSteps = 4 * StepsPerBar;
 
     /// <summary>The sample at which a step of the song begins.</summary>
     static int At(double step, int index) => (int)Math.Round(index * step);
@@ -236,9 +234,12 @@ static class Music
 
     static int NearestChordTone(int degree, int chord)
     {
+        static bool InChord(int d, int chord) => ((d - chord) % 7 + 7) % 7 is 0 or 2 or 4;
         for (int offset = 0; offset < 4; offset++)
-            foreach (int d in (int[])[degree - offset, degree + offset])
-                if (((d - chord) % 7 + 7) % 7 is 0 or 2 or 4) return d;
+        {
+            if (InChord(degree - offset, chord)) return degree - offset;
+            if (InChord(degree + offset, chord)) return degree + offset;
+        }
         return degree;
     }
 
