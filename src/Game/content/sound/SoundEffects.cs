@@ -52,7 +52,7 @@ static class SoundEffects
         return strength * (0.45f * body + 1.1f * Decay(t, 0.0032f) * Sine(t * EngineFiring * 2.9));
     }
 
-    /// <summary>The starter cranks in compression beats, the engine catches, revs once and settles to idle.</summary>
+    /// <summary>The starter cranks in compression beats, the engine catches, revs once and settles to the idle of the engine loop.</summary>
     public static float[] EngineStart()
     {
         var buffer = new float[Length(1.8f)];
@@ -67,7 +67,7 @@ static class SoundEffects
             starter += (170f + 20f * Sine(t * 9)) * Dt;
             float starterSound = crank * (0.35f * whine.Low(Saw(starter, 170f)) + 0.15f * noise.Next() * Decay((float)(t * 9 % 1.0), 0.03f));
             float caught = t - 0.5f;
-            float f = caught < 0f ? 30f : caught < 0.35f ? 30f + caught / 0.35f * 120f : 60f + 90f * Decay(caught - 0.35f, 0.25f);
+            float f = caught < 0f ? 30f : caught < 0.35f ? 30f + caught / 0.35f * 120f : 45f + 105f * Decay(caught - 0.35f, 0.25f);
             firing += f * Dt;
             float level = caught < 0f ? 0f : MathF.Min(1f, caught / 0.05f) * (0.6f + 0.4f * Decay(caught, 0.5f));
             buffer[i] = tone.Low(starterSound + level * EngineAt(firing, f, 1f + 0.1f * noise.Next()));
