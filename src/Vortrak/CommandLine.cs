@@ -32,6 +32,9 @@ sealed class Options
     public string? PrefsKey { get; set; }
     public string? PrefsValue { get; set; }
     public PrefKind? PrefsKind { get; set; }
+
+    /// <summary>Set for `dev export-audio DIR`: every sound is written there and the game does not run.</summary>
+    public string? ExportAudioDir { get; set; }
 }
 
 static class CommandLine
@@ -39,6 +42,7 @@ static class CommandLine
     public const string Usage = """
         usage: vortrak [options]
                vortrak prefs dump|get KEY|set KEY VALUE|clear [--data-dir DIR] [--int|--float|--string]
+               vortrak dev export-audio DIR   write every sound and music track as a WAV file into DIR
 
           --data-dir DIR        where the saved state lives (default: the user's data folder/vortrak)
           --headless            no window, no audio device; every frame is one physics step
@@ -111,7 +115,12 @@ static class CommandLine
             if (options.Headless && options.Screenshot != null) throw new UsageError("--screenshot needs a window");
             return options;
         }
-        if (words[0] != "prefs") throw new UsageError($"unknown command \"{words[0]}\" (the one command is prefs)");
+        if (words[0] == "dev")
+        {
+            ParseDev(options, words, given);
+            return options;
+        }
+        if (words[0] != "prefs") throw new UsageError($"unknown command \"{words[0]}\" (the commands are prefs and dev)");
         string? gameOnly = given.FirstOrDefault(o => !PrefsOptions.Contains(o));
         if (gameOnly != null) throw new UsageError($"{gameOnly} does not apply to prefs");
         ParsePrefs(options, words);
@@ -136,6 +145,16 @@ static class CommandLine
         if (count == 4) options.PrefsValue = words[3];
         if (options.PrefsKind != null && options.Prefs != PrefsVerb.Set)
             throw new UsageError("--int, --float and --string belong to prefs set");
+    }
+
+    static void ParseDev(Options options, List<string> words, List<string> given)
+    {
+        if (words.Count < 2) throw new UsageError("dev needs export-audio DIR");
+        if (words[1] != "export-audio") throw new UsageError($"unknown dev command \"{words[1]}\" (export-audio DIR)");
+        if (given.Count > 0) throw new UsageError($"{given[0]} does not apply to dev export-audio");
+        if (words.Count < 3) throw new UsageError("dev export-audio is missing DIR");
+        if (words.Count > 3) throw new UsageError($"dev export-audio DIR takes nothing more, got \"{words[3]}\"");
+        options.ExportAudioDir = NonEmpty("DIR", words[2]);
     }
 
     static PrefKind Kind(Options options, PrefKind kind) =>

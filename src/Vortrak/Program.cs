@@ -19,6 +19,7 @@ public static class Program
         try
         {
             var options = CommandLine.Parse(args);
+            if (options.ExportAudioDir != null) return AudioExport.Run(options.ExportAudioDir, output);
             return options.Prefs != null ? PrefsTool.Run(options, output) : GameRun.Run(options, error);
         }
         catch (UsageError e)
