@@ -21,7 +21,7 @@ public static class TrackBuilder
 {
     /// <summary>About this far apart along the centre line stand the control points.</summary>
     public const float ControlPointSpacing = 20f;
-    public const int MaxControlPoints = 200;
+    public const int MinControlPoints = 10, MaxControlPoints = 200;
     /// <summary>How far inside the road's edges the lanes' outer points lie: half a car's width and a margin.</summary>
     public const float LaneInset = 2.5f;
     /// <summary>A bend tighter than this in the stretch ahead of a point is a braking point (turn 1).</summary>
@@ -42,6 +42,7 @@ public static class TrackBuilder
     const int KerbStripeSamples = 2;
     const float GateHeight = 6f, GateDepth = 3f;
     const float GroundMargin = 400f;
+    const int PropSeed = 20261;
 
     public static BuiltTrack Build(World world, TrackLayout layout)
     {
@@ -58,8 +59,55 @@ public static class TrackBuilder
             FinishLine(world, line, root);
             finish = FinishTrigger(world, line, root);
             ControlPoints(world, line, root, points);
+            Props(world, layout, root);
         });
         return new BuiltTrack(layout, line, root, road, finish, points);
+    }
+
+    /// <summary>
+    /// Simple shapes on the scenery points whose kind has one (buildings, street lamps, cacti, rocks), drawn
+    /// only, with the lamps' and buildings' lights glowing; the same layout always gets the same shapes.
+    /// </summary>
+    static void Props(World world, TrackLayout layout, GameObject root)
+    {
+        var solid = new MeshBuilder();
+        var glow = new MeshBuilder();
+        var random = new GameRandom(PropSeed);
+        foreach (var point in layout.Scenery)
+        {
+            var at = new Vector3(point.Position.X, 0f, point.Position.Y);
+            switch (point.Kind)
+            {
+                case "building":
+                    float width = random.Range(10f, 22f), depth = random.Range(10f, 22f), height = random.Range(14f, 55f);
+                    solid.Color = Color.Lerp(new Color(0.16f, 0.17f, 0.24f), new Color(0.26f, 0.24f, 0.34f), random.Value);
+                    solid.Box(new Vector3(width, height, depth), at + new Vector3(0f, height * 0.5f, 0f));
+                    glow.Color = random.Value < 0.5f ? new Color(0.1f, 0.9f, 1f, 0.8f) : new Color(1f, 0.2f, 0.75f, 0.8f);
+                    for (float band = height * 0.3f; band < height; band += 9f)
+                        glow.Box(new Vector3(width + 0.2f, 0.6f, depth + 0.2f), at + new Vector3(0f, band, 0f));
+                    break;
+                case "lamp":
+                    solid.Color = new Color(0.35f, 0.36f, 0.42f);
+                    solid.Cylinder(0.2f, 8f, at + new Vector3(0f, 4f, 0f), segments: 8);
+                    glow.Color = new Color(1f, 0.85f, 0.55f, 0.9f);
+                    glow.Sphere(0.7f, at + new Vector3(0f, 8.2f, 0f), segments: 10, rings: 6);
+                    break;
+                case "cactus_point":
+                    float tall = random.Range(2.5f, 5f);
+                    solid.Color = new Color(0.30f, 0.52f, 0.25f);
+                    solid.Cylinder(0.45f, tall, at + new Vector3(0f, tall * 0.5f, 0f), segments: 8);
+                    solid.Cylinder(0.3f, 1.6f, at + new Vector3(0.9f, tall * 0.6f, 0f), segments: 8);
+                    solid.Box(new Vector3(0.9f, 0.4f, 0.4f), at + new Vector3(0.45f, tall * 0.6f - 0.6f, 0f));
+                    break;
+                case "rock":
+                    solid.Color = Color.Lerp(new Color(0.62f, 0.45f, 0.30f), new Color(0.75f, 0.58f, 0.40f), random.Value);
+                    solid.Sphere(random.Range(1f, 3.5f), at, segments: 10, rings: 6);
+                    break;
+            }
+        }
+        var props = new GameObject(world, "props", root.Transform);
+        Visual(world, "props_solid", props, solid.ToMesh("props"), new Material(name: "props"));
+        Visual(world, "props_glow", props, glow.ToMesh("props glow"), new Material(MaterialKind.Additive, "props glow"));
     }
 
     static void ApplyTheme(World world, TrackTheme theme, GameObject root)
@@ -242,7 +290,7 @@ public static class TrackBuilder
             obj.AddComponent(new MeshRenderer { Mesh = markerMesh, Material = markerMaterial });
             obj.AddComponent<control_point_part_s>();
         });
-        int count = Math.Clamp((int)MathF.Round(line.Length / ControlPointSpacing), Lanes.Count, MaxControlPoints);
+        int count = Math.Clamp((int)MathF.Round(line.Length / ControlPointSpacing), MinControlPoints, MaxControlPoints);
         for (int index = 0; index < count; index++)
         {
             int i = line.SampleAt(index * line.Length / count);
