@@ -144,5 +144,35 @@ public class TrackBuilderTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Cars_on_the_grid_sit_on_the_road_clear_of_the_finish_and_of_one_another(string name)
+    {
+        var (world, track) = Built(name);
+        var triggers = new List<string>();
+        var slots = Enumerable.Range(0, 6).Select(track.GridSlot).ToList();
+        foreach (var (position, rotation) in slots)
+        {
+            Assert.True(OverRoad(world, position + Vector3.UnitY * 0.5f));
+            var car = new GameObject(world, "car");
+            car.Transform.Position = position + Vector3.UnitY * 0.6f;
+            car.Transform.Rotation = rotation;
+            car.AddComponent<RigidBody>().UseGravity = false;
+            car.AddComponent(new BoxCollider { Size = new Vector3(2f, 1f, 4f) });
+            car.AddComponent(new TriggerLog { Names = triggers });
+        }
+        for (int step = 0; step < 3; step++) world.Frame();
+        Assert.DoesNotContain("finish", triggers);
+        for (int a = 0; a < slots.Count; a++)
+            for (int b = a + 1; b < slots.Count; b++)
+                Assert.True(Vector3.Distance(slots[a].Position, slots[b].Position) > 4.5f, $"slots {a} and {b} overlap");
+    }
+
+    sealed class TriggerLog : Behaviour
+    {
+        public List<string> Names = null!;
+        protected override void OnTriggerStay(Collider other) => Names.Add(other.GameObject.Name);
+    }
+
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

@@ -10,7 +10,25 @@ public sealed record BuiltTrack(
     GameObject Root,
     GameObject Road,
     GameObject Finish,
-    IReadOnlyList<control_point_s> ControlPoints);
+    IReadOnlyList<control_point_s> ControlPoints)
+{
+    /// <summary>How far behind the finish line the first row of the grid stands, centre to line.</summary>
+    public const float GridStart = 8f;
+    /// <summary>The distance from one row of the grid to the next.</summary>
+    public const float GridRowSpacing = 8f;
+
+    /// <summary>
+    /// Starting slot <paramref name="slot"/> (0 the front left, then front right, then the next row back):
+    /// a point on the road facing the race, in two columns a quarter of the road's width either side of
+    /// the centre. A car's front stays clear of the "finish" trigger.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation) GridSlot(int slot)
+    {
+        int i = Line.SampleAt(Line.Length - GridStart - slot / 2 * GridRowSpacing);
+        float side = (slot % 2 == 0 ? -0.25f : 0.25f) * Line.Widths[i];
+        return (Line.OffEdges(i, side), GameMath.LookRotation(Line.Forward[i]));
+    }
+}
 
 /// <summary>
 /// Turns a layout into scene objects under "track": the road (named "road", a triangle-mesh collider
