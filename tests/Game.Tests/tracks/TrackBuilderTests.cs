@@ -91,8 +91,13 @@ public class TrackBuilderTests
         var mesh = track.Road.GetComponent<MeshRenderer>()!.Mesh!;
         Assert.All(mesh.Vertices, v => Assert.True(v.Y > 0f, $"road point {v} is not above 0"));
         Assert.Same(track.Road, world.Find("road"));
+        // Down the middle the road is under every sample, unless a jump ramp stands on it there.
         for (int i = 0; i < track.Line.Count; i++)
-            Assert.True(OverRoad(world, track.Line.OffEdges(i, 0f)), $"no road under sample {i}");
+        {
+            Vector3 at = track.Line.OffEdges(i, 0f);
+            Assert.True(world.Physics.Raycast(at + Vector3.UnitY * 10f, GameMath.Down, 30f, out var hit), $"nothing under sample {i}");
+            Assert.Contains(hit.Collider!.GameObject.Name, new[] { "road", "tramplin" });
+        }
     }
 
     /// <summary>A car-sized body pushed by MovePosition at a fixed velocity.</summary>
@@ -166,6 +171,39 @@ public class TrackBuilderTests
         for (int a = 0; a < slots.Count; a++)
             for (int b = a + 1; b < slots.Count; b++)
                 Assert.True(Vector3.Distance(slots[a].Position, slots[b].Position) > 4.5f, $"slots {a} and {b} overlap");
+    }
+
+    [Fact]
+    public void A_ramp_stands_on_the_road_under_a_tagged_parent_and_a_car_drives_up_it()
+    {
+        var (world, track) = Built("dune_loop");
+        var ramp = track.Layout.Ramps.Single();
+        var parent = world.FindWithTag(TrackBuilder.RampTag)!;
+        var wedge = parent.Transform.FindChild("tramplin")!.GameObject;
+        Assert.NotNull(wedge.GetComponent<MeshCollider>());
+
+        var line = track.Line;
+        int i = line.NodeSamples[ramp.Node];
+        // A ray down over the ramp's high end meets it, standing its height above the road.
+        Vector3 top = parent.Transform.TransformPoint(new Vector3(0f, 0f, ramp.Length * 0.45f));
+        Assert.True(world.Physics.Raycast(top + Vector3.UnitY * 10f, GameMath.Down, 30f, out var hit));
+        Assert.Same(wedge, hit.Collider!.GameObject);
+
+        var car = new GameObject(world, "car");
+        car.Transform.Position = line.OffEdges((i - 8 + line.Count) % line.Count, ramp.Offset) + Vector3.UnitY * 0.6f;
+        car.Transform.Rotation = GameMath.LookRotation(line.Forward[i]);
+        var body = car.AddComponent<RigidBody>();
+        body.Mass = 1.1f;
+        body.Drag = 9f;
+        car.AddComponent(new BoxCollider { Size = new Vector3(2f, 1f, 4f) });
+        car.AddComponent(new Pusher { PerStep = line.Forward[i] * 0.8f });
+        float highest = 0f;
+        for (int step = 0; step < 40; step++)
+        {
+            world.Frame();
+            highest = MathF.Max(highest, car.Transform.Position.Y - line.Positions[i].Y);
+        }
+        Assert.True(highest > ramp.Height * 0.6f, $"the car rose only {highest:0.00} over the ramp");
     }
 
     sealed class TriggerLog : Behaviour

@@ -21,8 +21,10 @@ public sealed class CentreLine
         var widths = new List<float>();
         var banks = new List<float>();
         int n = nodes.Count;
+        NodeSamples = new int[n];
         for (int i = 0; i < n; i++)
         {
+            NodeSamples[i] = positions.Count;
             TrackNode a = nodes[i], b = nodes[(i + 1) % n];
             Vector3 before = nodes[(i - 1 + n) % n].Position, after = nodes[(i + 2) % n].Position;
             int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(a.Position, b.Position) / SampleStep));
@@ -60,6 +62,8 @@ public sealed class CentreLine
     }
 
     public int Count => Positions.Length;
+    /// <summary>The sample that lies on each node.</summary>
+    public int[] NodeSamples { get; }
     /// <summary>The middle of the road's surface.</summary>
     public Vector3[] Positions { get; }
     /// <summary>The direction of the race, level (no climb).</summary>

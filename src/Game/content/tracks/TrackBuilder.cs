@@ -51,6 +51,8 @@ public static class TrackBuilder
     public const float WallHeight = 2.5f, WallThickness = 1.5f;
     /// <summary>How far above the road the control points stand; their markers stand at half that.</summary>
     public const float ControlPointHeight = 1f;
+    /// <summary>The tag of a jump ramp's parent object.</summary>
+    public const string RampTag = "tag_tramplin";
 
     const float WallFooting = 0.5f;
     const float KerbWidth = 1.2f, KerbLift = 0.03f, FinishLineLift = 0.04f;
@@ -60,6 +62,8 @@ public static class TrackBuilder
     const int KerbStripeSamples = 2;
     const float GateHeight = 6f, GateDepth = 3f;
     const float GroundMargin = 400f;
+    /// <summary>How far a ramp's foot sinks into the road, so its front edge leaves no lip.</summary>
+    const float RampSink = 0.05f;
     const int PropSeed = 20261;
 
     public static BuiltTrack Build(World world, TrackLayout layout)
@@ -77,9 +81,35 @@ public static class TrackBuilder
             FinishLine(world, line, root);
             finish = FinishTrigger(world, line, root);
             ControlPoints(world, line, root, points);
+            Ramps(world, layout, line, root);
             Props(world, layout, root);
         });
         return new BuiltTrack(layout, line, root, road, finish, points);
+    }
+
+    /// <summary>
+    /// Each jump ramp: a parent "ramp_&lt;k&gt;" tagged "tag_tramplin" (where the ramp's script goes) over a
+    /// wedge named "tramplin" rising along the race, a triangle-mesh collider and its drawing, set on
+    /// the road at its node and tilted with the road's climb.
+    /// </summary>
+    static void Ramps(World world, TrackLayout layout, CentreLine line, GameObject root)
+    {
+        var material = new Material(name: "ramp");
+        for (int k = 0; k < layout.Ramps.Count; k++)
+        {
+            var ramp = layout.Ramps[k];
+            int i = line.NodeSamples[ramp.Node];
+            Vector3 foot = line.OffEdges(i, ramp.Offset);
+            Vector3 ahead = line.OffEdges((i + 1) % line.Count, ramp.Offset) - foot;
+            var parent = new GameObject(world, "ramp_" + k, root.Transform) { Tag = RampTag };
+            parent.Transform.Position = foot;
+            parent.Transform.Rotation = GameMath.LookRotation(ahead);
+            var builder = new MeshBuilder { Color = layout.Theme.KerbA };
+            builder.Wedge(new Vector3(ramp.Width, ramp.Height, ramp.Length), new Vector3(0f, ramp.Height * 0.5f - RampSink, 0f));
+            var mesh = builder.ToMesh("tramplin");
+            var wedge = Visual(world, "tramplin", parent, mesh, material);
+            wedge.AddComponent<MeshCollider>().SetMesh(mesh.Vertices, mesh.Triangles);
+        }
     }
 
     /// <summary>
