@@ -294,12 +294,12 @@ public static class TrackBuilder
         return (edge - GameMath.Up * WallFooting, high, outer, new Vector3(outer.X, 0f, outer.Z));
     }
 
-    /// <summary>Two rows of chequers across the road at the finish line.</summary>
+    /// <summary>Two rows of ten chequers across the road, either side of the finish line.</summary>
     static void FinishLine(World world, CentreLine line, GameObject root)
     {
         var builder = new MeshBuilder();
         float width = line.Widths[0];
-        int squares = (int)width;
+        const int squares = 10;
         float size = width / squares;
         Vector3 forward = line.Forward[0], lift = GameMath.Up * FinishLineLift;
         for (int row = 0; row < 2; row++)
@@ -307,7 +307,7 @@ public static class TrackBuilder
             {
                 builder.Color = (row + k) % 2 == 0 ? Color.White : new Color(0.05f, 0.05f, 0.05f);
                 float left = -width * 0.5f + k * size;
-                Vector3 a = line.Across(0, left) + forward * (row * size) + lift, b = line.Across(0, left + size) + forward * (row * size) + lift;
+                Vector3 a = line.Across(0, left) + forward * ((row - 1) * size) + lift, b = line.Across(0, left + size) + forward * ((row - 1) * size) + lift;
                 Face(builder, a, b, b + forward * size, a + forward * size, GameMath.Up);
             }
         Visual(world, "finish_line", root, builder.ToMesh("finish_line"), new Material(name: "finish_line"));
