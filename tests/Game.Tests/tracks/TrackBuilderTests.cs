@@ -91,6 +91,8 @@ public class TrackBuilderTests
         var mesh = track.Road.GetComponent<MeshRenderer>()!.Mesh!;
         Assert.All(mesh.Vertices, v => Assert.True(v.Y > 0f, $"road point {v} is not above 0"));
         Assert.Same(track.Road, world.Find("road"));
+        foreach (var spot in track.Layout.BarrelSets.SelectMany(set => set))
+            Assert.True(OverRoad(world, track.Line.AtNode(spot.Node, spot.Offset)), $"the barrel at node {spot.Node} is off the road");
         // Down the middle the road is under every sample, unless a jump ramp stands on it there.
         for (int i = 0; i < track.Line.Count; i++)
         {

@@ -91,6 +91,9 @@ public sealed class CentreLine
     /// </summary>
     public Vector3 OffEdges(int i, float offset) => Vector3.Lerp(Across(i, offset), Across((i + 1) % Count, offset), 1f / 3f);
 
+    /// <summary>The road surface at a node, <paramref name="offset"/> right of the centre: where a ramp or a barrel of the file stands.</summary>
+    public Vector3 AtNode(int node, float offset) => OffEdges(NodeSamples[node], offset);
+
     /// <summary>The sample nearest to a distance along the line (wrapping round the lap).</summary>
     public int SampleAt(float distance)
     {

@@ -99,7 +99,7 @@ public static class TrackBuilder
         {
             var ramp = layout.Ramps[k];
             int i = line.NodeSamples[ramp.Node];
-            Vector3 foot = line.OffEdges(i, ramp.Offset);
+            Vector3 foot = line.AtNode(ramp.Node, ramp.Offset);
             Vector3 ahead = line.OffEdges((i + 1) % line.Count, ramp.Offset) - foot;
             var parent = new GameObject(world, "ramp_" + k, root.Transform) { Tag = RampTag };
             parent.Transform.Position = foot;
