@@ -1,0 +1,400 @@
+using System.Numerics;
+using Vortrak.Engine;
+
+namespace Vortrak.Game.Tracks;
+
+/// <summary>What the builder made, for the scene that places cars, ramps and scenery on it.</summary>
+public sealed record BuiltTrack(
+    TrackLayout Layout,
+    CentreLine Line,
+    GameObject Root,
+    GameObject Road,
+    GameObject Finish,
+    IReadOnlyList<control_point_s> ControlPoints)
+{
+    /// <summary>How far behind the finish line the first row of the grid stands, centre to line.</summary>
+    public const float GridStart = 8f;
+    /// <summary>The distance from one row of the grid to the next.</summary>
+    public const float GridRowSpacing = 8f;
+
+    /// <summary>
+    /// Starting slot <paramref name="slot"/> (0 the front left, then front right, then the next row back):
+    /// a point on the road facing the race, in two columns a quarter of the road's width either side of
+    /// the centre. A car's front stays clear of the "finish" trigger.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation) GridSlot(int slot)
+    {
+        int i = Line.SampleAt(Line.Length - GridStart - slot / 2 * GridRowSpacing);
+        float side = (slot % 2 == 0 ? -0.25f : 0.25f) * Line.Widths[i];
+        return (Line.OffEdges(i, side), GameMath.LookRotation(Line.Forward[i]));
+    }
+}
+
+/// <summary>
+/// Turns a layout into scene objects under "track": the road (named "road", a triangle-mesh collider
+/// facing up and its painted surface), kerbs, a wall along each edge, the ground, the control points
+/// with the "finish" trigger at point 0, and the theme's sky, fog and sun.
+/// </summary>
+public static class TrackBuilder
+{
+    /// <summary>About this far apart along the centre line stand the control points.</summary>
+    public const float ControlPointSpacing = 20f;
+    public const int MinControlPoints = 10, MaxControlPoints = 200;
+    /// <summary>How far inside the road's edges the lanes' outer points lie: half a car's width and a margin.</summary>
+    public const float LaneInset = 2.5f;
+    /// <summary>A bend tighter than this in the stretch ahead of a point is a braking point (turn 1).</summary>
+    public const float BendRadius = 40f;
+    /// <summary>A bend tighter than this is a sharp one (turn 2).</summary>
+    public const float SharpBendRadius = 30f;
+    /// <summary>How far past a control point its turn hint looks for bends.</summary>
+    public const float TurnLookAhead = 40f;
+    public const float WallHeight = 2.5f, WallThickness = 1.5f;
+    /// <summary>How far above the road the control points stand; their markers stand at half that.</summary>
+    public const float ControlPointHeight = 1f;
+    /// <summary>The tag of a jump ramp's parent object.</summary>
+    public const string RampTag = "tag_tramplin";
+
+    const float WallFooting = 0.5f;
+    const float KerbWidth = 1.2f, KerbLift = 0.03f, FinishLineLift = 0.04f;
+    // five columns keep the lanes and the centre line off the column edges, where a ray down can slip between two triangles
+    const int RoadColumns = 5;
+    const float RoadTextureLength = 20f;
+    const int KerbStripeSamples = 2;
+    const float GateHeight = 6f, GateDepth = 3f;
+    const float GroundMargin = 400f;
+    /// <summary>How far a ramp's foot sinks into the road, so its front edge leaves no lip.</summary>
+    const float RampSink = 0.05f;
+    const int PropSeed = 20261;
+
+    public static BuiltTrack Build(World world, TrackLayout layout)
+    {
+        var line = new CentreLine(layout.Nodes);
+        GameObject road = null!, finish = null!;
+        var points = new List<control_point_s>();
+        var root = world.Build("track", root =>
+        {
+            ApplyTheme(world, layout.Theme, root);
+            Ground(world, layout.Theme, line, root);
+            road = Road(world, layout.Surface, line, root);
+            Kerbs(world, layout.Theme, line, root);
+            Walls(world, layout.Theme, line, root);
+            FinishLine(world, line, root);
+            finish = FinishTrigger(world, line, root);
+            ControlPoints(world, line, root, points);
+            Ramps(world, layout, line, root);
+            Props(world, layout, root);
+        });
+        return new BuiltTrack(layout, line, root, road, finish, points);
+    }
+
+    /// <summary>
+    /// Each jump ramp: a parent "ramp_&lt;k&gt;" tagged "tag_tramplin" (where the ramp's script goes) over a
+    /// wedge named "tramplin" rising along the race, a triangle-mesh collider and its drawing, set on
+    /// the road at its node and tilted with the road's climb.
+    /// </summary>
+    static void Ramps(World world, TrackLayout layout, CentreLine line, GameObject root)
+    {
+        var material = new Material(name: "ramp");
+        for (int k = 0; k < layout.Ramps.Count; k++)
+        {
+            var ramp = layout.Ramps[k];
+            int i = line.NodeSamples[ramp.Node];
+            Vector3 foot = line.AtNode(ramp.Node, ramp.Offset);
+            Vector3 ahead = line.OffEdges((i + 1) % line.Count, ramp.Offset) - foot;
+            var parent = new GameObject(world, "ramp_" + k, root.Transform) { Tag = RampTag };
+            parent.Transform.Position = foot;
+            parent.Transform.Rotation = GameMath.LookRotation(ahead);
+            var builder = new MeshBuilder { Color = layout.Theme.KerbA };
+            builder.Wedge(new Vector3(ramp.Width, ramp.Height, ramp.Length), new Vector3(0f, ramp.Height * 0.5f - RampSink, 0f));
+            var mesh = builder.ToMesh("tramplin");
+            var wedge = Visual(world, "tramplin", parent, mesh, material);
+            wedge.AddComponent<MeshCollider>().SetMesh(mesh.Vertices, mesh.Triangles);
+        }
+    }
+
+    /// <summary>
+    /// Simple shapes on the scenery points whose kind has one (buildings, street lamps, cacti, rocks), drawn
+    /// only, with the lamps' and buildings' lights glowing; the same layout always gets the same shapes.
+    /// </summary>
+    static void Props(World world, TrackLayout layout, GameObject root)
+    {
+        var solid = new MeshBuilder();
+        var glow = new MeshBuilder();
+        var random = new GameRandom(PropSeed);
+        foreach (var point in layout.Scenery)
+        {
+            var at = new Vector3(point.Position.X, 0f, point.Position.Y);
+            switch (point.Kind)
+            {
+                case "building":
+                    float width = random.Range(10f, 22f), depth = random.Range(10f, 22f), height = random.Range(14f, 55f);
+                    solid.Color = Color.Lerp(new Color(0.16f, 0.17f, 0.24f), new Color(0.26f, 0.24f, 0.34f), random.Value);
+                    solid.Box(new Vector3(width, height, depth), at + new Vector3(0f, height * 0.5f, 0f));
+                    glow.Color = random.Value < 0.5f ? new Color(0.1f, 0.9f, 1f, 0.8f) : new Color(1f, 0.2f, 0.75f, 0.8f);
+                    for (float band = height * 0.3f; band < height; band += 9f)
+                        glow.Box(new Vector3(width + 0.2f, 0.6f, depth + 0.2f), at + new Vector3(0f, band, 0f));
+                    break;
+                case "lamp":
+                    solid.Color = new Color(0.35f, 0.36f, 0.42f);
+                    solid.Cylinder(0.2f, 8f, at + new Vector3(0f, 4f, 0f), segments: 8);
+                    glow.Color = new Color(1f, 0.85f, 0.55f, 0.9f);
+                    glow.Sphere(0.7f, at + new Vector3(0f, 8.2f, 0f), segments: 10, rings: 6);
+                    break;
+                case "cactus_point":
+                    float tall = random.Range(2.5f, 5f);
+                    solid.Color = new Color(0.30f, 0.52f, 0.25f);
+                    solid.Cylinder(0.45f, tall, at + new Vector3(0f, tall * 0.5f, 0f), segments: 8);
+                    solid.Cylinder(0.3f, 1.6f, at + new Vector3(0.9f, tall * 0.6f, 0f), segments: 8);
+                    solid.Box(new Vector3(0.9f, 0.4f, 0.4f), at + new Vector3(0.45f, tall * 0.6f - 0.6f, 0f));
+                    break;
+                case "rock":
+                    solid.Color = Color.Lerp(new Color(0.62f, 0.45f, 0.30f), new Color(0.75f, 0.58f, 0.40f), random.Value);
+                    solid.Sphere(random.Range(1f, 3.5f), at, segments: 10, rings: 6);
+                    break;
+            }
+        }
+        var props = new GameObject(world, "props", root.Transform);
+        Visual(world, "props_solid", props, solid.ToMesh("props"), new Material(name: "props"));
+        Visual(world, "props_glow", props, glow.ToMesh("props glow"), new Material(MaterialKind.Additive, "props glow"));
+    }
+
+    static void ApplyTheme(World world, TrackTheme theme, GameObject root)
+    {
+        var render = world.Render;
+        render.Ambient = theme.Ambient;
+        render.SkyTop = theme.SkyTop;
+        render.SkyBottom = theme.SkyBottom;
+        render.Fog = true;
+        render.FogColor = theme.FogColor;
+        render.FogStart = theme.FogStart;
+        render.FogEnd = theme.FogEnd;
+        var sun = new GameObject(world, "sun", root.Transform);
+        sun.Transform.Rotation = GameMath.Euler(theme.LightAngles);
+        sun.AddComponent(new Light { Color = theme.LightColor, Intensity = theme.LightIntensity });
+    }
+
+    static void Ground(World world, TrackTheme theme, CentreLine line, GameObject root)
+    {
+        Vector3 min = line.Positions[0], max = min;
+        foreach (var p in line.Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var builder = new MeshBuilder { Color = theme.Ground };
+        var centre = (min + max) * 0.5f;
+        builder.Plane(new Vector2(max.X - min.X + 2f * GroundMargin, max.Z - min.Z + 2f * GroundMargin), new Vector3(centre.X, 0f, centre.Z));
+        Visual(world, "ground", root, builder.ToMesh("ground"), new Material(name: "ground"));
+    }
+
+    static GameObject Road(World world, TrackSurface surface, CentreLine line, GameObject root)
+    {
+        int rows = line.Count + 1, columns = RoadColumns + 1;
+        var vertices = new Vector3[rows * columns];
+        var uv = new Vector2[vertices.Length];
+        for (int r = 0; r < rows; r++)
+        {
+            int i = r % line.Count;
+            float half = line.Widths[i] * 0.5f, v = (r == line.Count ? line.Length : line.Distances[i]) / RoadTextureLength;
+            for (int c = 0; c < columns; c++)
+            {
+                float u = c / (float)RoadColumns;
+                vertices[r * columns + c] = line.Across(i, -half + 2f * half * u);
+                uv[r * columns + c] = new Vector2(u, v);
+            }
+        }
+        var triangles = new int[line.Count * RoadColumns * 6];
+        int t = 0;
+        for (int r = 0; r < line.Count; r++)
+            for (int c = 0; c < RoadColumns; c++)
+            {
+                // left and right seen along the race; both triangles face up
+                int left0 = r * columns + c, right0 = left0 + 1, left1 = left0 + columns, right1 = left1 + 1;
+                triangles[t++] = left0; triangles[t++] = left1; triangles[t++] = right1;
+                triangles[t++] = left0; triangles[t++] = right1; triangles[t++] = right0;
+            }
+        var mesh = new Mesh("road") { Vertices = vertices, UV = uv, Triangles = triangles };
+        var material = new Material(name: "road") { MainTexture = RoadTexture(surface) };
+        var road = Visual(world, "road", root, mesh, material);
+        road.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
+        return road;
+    }
+
+    /// <summary>The road's paint across one stretch: grain, an edge line each side and a dashed centre line.</summary>
+    static Texture2D RoadTexture(TrackSurface surface)
+    {
+        const int width = 64, height = 128;
+        var texture = new Texture2D(width, height, "road " + surface.Name) { Repeat = true };
+        var random = new GameRandom(7);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                float u = (x + 0.5f) / width;
+                bool edgeLine = u is > 0.05f and < 0.08f or > 0.92f and < 0.95f;
+                bool centreLine = u is > 0.485f and < 0.515f && y < height / 2;
+                Color grain = Color.Lerp(surface.Base, surface.Grain, random.Value);
+                texture.SetPixel(x, y, edgeLine || centreLine ? Color.Lerp(surface.Line, grain, 0.15f) : grain);
+            }
+        texture.Apply();
+        return texture;
+    }
+
+    static void Kerbs(World world, TrackTheme theme, CentreLine line, GameObject root)
+    {
+        var builder = new MeshBuilder();
+        for (int i = 0; i < line.Count; i++)
+        {
+            int next = (i + 1) % line.Count;
+            builder.Color = i / KerbStripeSamples % 2 == 0 ? theme.KerbA : theme.KerbB;
+            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                float outer = side * line.Widths[i] * 0.5f, inner = outer - side * KerbWidth;
+                float outerNext = side * line.Widths[next] * 0.5f, innerNext = outerNext - side * KerbWidth;
+                Vector3 lift = GameMath.Up * KerbLift;
+                Face(builder, line.Across(i, inner) + lift, line.Across(i, outer) + lift,
+                    line.Across(next, outerNext) + lift, line.Across(next, innerNext) + lift, GameMath.Up);
+            }
+        }
+        Visual(world, "kerbs", root, builder.ToMesh("kerbs"), new Material(name: "kerbs"));
+    }
+
+    /// <summary>
+    /// A wall along each edge: a face towards the road from below its edge to <see cref="WallHeight"/>
+    /// above it, a top and an outer face down to the ground, solid from the road and from outside.
+    /// </summary>
+    static void Walls(World world, TrackTheme theme, CentreLine line, GameObject root)
+    {
+        var walls = new GameObject(world, "walls", root.Transform);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var builder = new MeshBuilder();
+            for (int i = 0; i < line.Count; i++)
+            {
+                int next = (i + 1) % line.Count;
+                var (innerLow, innerHigh, outerHigh, outerLow) = WallSection(line, i, side);
+                var (innerLowNext, innerHighNext, outerHighNext, outerLowNext) = WallSection(line, next, side);
+                Vector3 towardRoad = -side * line.Right[i];
+                builder.Color = theme.Wall;
+                Face(builder, innerLow, innerHigh, innerHighNext, innerLowNext, towardRoad);
+                Face(builder, outerLow, outerHigh, outerHighNext, outerLowNext, -towardRoad);
+                builder.Color = theme.WallTop;
+                Face(builder, innerHigh, outerHigh, outerHighNext, innerHighNext, GameMath.Up);
+            }
+            var mesh = builder.ToMesh(side < 0 ? "wall_left" : "wall_right");
+            var wall = Visual(world, mesh.Name, walls, mesh, new Material(name: "wall"));
+            wall.AddComponent<MeshCollider>().SetMesh(mesh.Vertices, mesh.Triangles);
+        }
+    }
+
+    static (Vector3 InnerLow, Vector3 InnerHigh, Vector3 OuterHigh, Vector3 OuterLow) WallSection(CentreLine line, int i, float side)
+    {
+        Vector3 edge = line.Across(i, side * line.Widths[i] * 0.5f);
+        Vector3 high = edge + GameMath.Up * WallHeight;
+        Vector3 outer = high + line.Right[i] * (side * WallThickness);
+        return (edge - GameMath.Up * WallFooting, high, outer, new Vector3(outer.X, 0f, outer.Z));
+    }
+
+    /// <summary>Two rows of ten chequers across the road, either side of the finish line.</summary>
+    static void FinishLine(World world, CentreLine line, GameObject root)
+    {
+        var builder = new MeshBuilder();
+        float width = line.Widths[0];
+        const int squares = 10;
+        float size = width / squares;
+        Vector3 forward = line.Forward[0], lift = GameMath.Up * FinishLineLift;
+        for (int row = 0; row < 2; row++)
+            for (int k = 0; k < squares; k++)
+            {
+                builder.Color = (row + k) % 2 == 0 ? Color.White : new Color(0.05f, 0.05f, 0.05f);
+                float left = -width * 0.5f + k * size;
+                Vector3 a = line.Across(0, left) + forward * ((row - 1) * size) + lift, b = line.Across(0, left + size) + forward * ((row - 1) * size) + lift;
+                Face(builder, a, b, b + forward * size, a + forward * size, GameMath.Up);
+            }
+        Visual(world, "finish_line", root, builder.ToMesh("finish_line"), new Material(name: "finish_line"));
+    }
+
+    /// <summary>The "finish" trigger across the whole road at point 0; rays and shots pass through it.</summary>
+    static GameObject FinishTrigger(World world, CentreLine line, GameObject root)
+    {
+        var finish = new GameObject(world, "finish", root.Transform);
+        finish.Transform.Position = line.OffEdges(0, 0f);
+        finish.Transform.Rotation = GameMath.LookRotation(line.Forward[0]);
+        finish.AddComponent(new BoxCollider
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, GateHeight * 0.5f, 0f),
+            Size = new Vector3(line.Widths[0], GateHeight, GateDepth),
+        });
+        return finish;
+    }
+
+    static void ControlPoints(World world, CentreLine line, GameObject root, List<control_point_s> points)
+    {
+        var parent = new GameObject(world, "control_points", root.Transform);
+        var markerMesh = MarkerMesh();
+        var markerMaterial = new Material(name: "control point marker") { Color = new Color(1f, 0.9f, 0.1f) };
+        var part = new Template("control_point_part", obj =>
+        {
+            obj.AddComponent(new MeshRenderer { Mesh = markerMesh, Material = markerMaterial });
+            obj.AddComponent<control_point_part_s>();
+        });
+        int count = Math.Clamp((int)MathF.Round(line.Length / ControlPointSpacing), MinControlPoints, MaxControlPoints);
+        for (int index = 0; index < count; index++)
+        {
+            int i = line.SampleAt(index * line.Length / count);
+            float reach = line.Widths[i] * 0.5f - LaneInset;
+            var point = new GameObject(world, "control_point_" + index, parent.Transform) { Tag = Lanes.ControlPoint };
+            point.Transform.Position = line.OffEdges(i, 0f) + GameMath.Up * ControlPointHeight;
+            point.Transform.Rotation = GameMath.LookRotation(line.Forward[i]);
+            point.AddComponent(new BoxCollider
+            {
+                IsTrigger = true,
+                Center = new Vector3(0f, GateHeight * 0.5f - ControlPointHeight, 0f),
+                Size = new Vector3(line.Widths[i], GateHeight, GateDepth),
+            });
+            var script = point.AddComponent(new control_point_s
+            {
+                index = index,
+                turn = Turn(line.TightestRadiusAhead(i, TurnLookAhead)),
+                get_index_from_name = true,
+                control_point_part = part,
+                ray_start = Marker(world, "ray_start", point, line.OffEdges(i, -reach), markerMesh, markerMaterial),
+                ray_end = Marker(world, "ray_end", point, line.OffEdges(i, reach), markerMesh, markerMaterial),
+                arrow = Marker(world, "arrow", point, line.OffEdges(i, 0f), markerMesh, markerMaterial),
+            });
+            points.Add(script);
+        }
+    }
+
+    /// <summary>The speed hint of a point from the tightest bend ahead of it.</summary>
+    public static int Turn(float radius) => radius < SharpBendRadius ? 2 : radius < BendRadius ? 1 : 0;
+
+    static GameObject Marker(World world, string name, GameObject point, Vector3 onRoad, Mesh mesh, Material material)
+    {
+        var marker = new GameObject(world, name, point.Transform);
+        marker.Transform.Position = onRoad + GameMath.Up * (ControlPointHeight * 0.5f);
+        marker.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        return marker;
+    }
+
+    static Mesh MarkerMesh()
+    {
+        var builder = new MeshBuilder();
+        builder.Box(new Vector3(0.4f, 0.4f, 0.4f));
+        return builder.ToMesh("control point marker");
+    }
+
+    static GameObject Visual(World world, string name, GameObject parent, Mesh mesh, Material material)
+    {
+        var obj = new GameObject(world, name, parent.Transform);
+        obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        return obj;
+    }
+
+    /// <summary>A quad whose corners go round in either order, wound so that its front faces <paramref name="outward"/>.</summary>
+    static void Face(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), outward) >= 0f) builder.Quad(a, b, c, d);
+        else builder.Quad(d, c, b, a);
+    }
+}

@@ -1,0 +1,227 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Vortrak.Game.Tracks;
+
+/// <summary>A track file that cannot be used; the message is one line naming the file, the field and the reason.</summary>
+public sealed class TrackException(string file, string field, string reason)
+    : Exception($"{file}: {field}: {reason}")
+{
+    public string File { get; } = file;
+    public string Field { get; } = field;
+}
+
+/// <summary>
+/// Reads layouts from JSON track files. The game's own files are embedded in the game assembly as
+/// "tracks/&lt;name&gt;.json"; any other file can be read from disk. Everything is checked on loading, so
+/// the builder can trust what it gets.
+/// </summary>
+public static class TrackLoader
+{
+    public const float MinWidth = 14f, MaxWidth = 24f;
+    public const float MaxBank = 10f;
+    /// <summary>The lowest a road edge may lie: tracks stay above height 0, where the cars count as lost.</summary>
+    public const float MinRoadHeight = 0.2f;
+    /// <summary>How close the last node must come to the first to close the centre line.</summary>
+    public const float CloseTolerance = 0.01f;
+    public const int MaxDecorGroups = 12;
+    /// <summary>How far inside the road's edge a barrel's centre must stand.</summary>
+    public const float BarrelMargin = 1f;
+
+    const string ResourcePrefix = "tracks/";
+
+    /// <summary>The names of the layouts shipped with the game, in file-name order.</summary>
+    public static IReadOnlyList<string> Names { get; } = Assembly.GetExecutingAssembly().GetManifestResourceNames()
+        .Where(n => n.StartsWith(ResourcePrefix, StringComparison.Ordinal) && n.EndsWith(".json", StringComparison.Ordinal))
+        .Select(n => n[ResourcePrefix.Length..^".json".Length])
+        .Order(StringComparer.Ordinal)
+        .ToArray();
+
+    /// <summary>Loads a layout shipped with the game by its name ("dune_loop").</summary>
+    public static TrackLayout Load(string name)
+    {
+        string file = name + ".json";
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ResourcePrefix + file)
+            ?? throw new TrackException(file, "(file)", "no such track in the game");
+        using var reader = new StreamReader(stream);
+        return Parse(file, reader.ReadToEnd());
+    }
+
+    /// <summary>Loads a layout from a track file on disk.</summary>
+    public static TrackLayout LoadFile(string path)
+    {
+        string file = Path.GetFileName(path);
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TrackException(file, "(file)", e.Message);
+        }
+        return Parse(file, text);
+    }
+
+    /// <summary>Reads and checks a layout; <paramref name="file"/> names it in errors.</summary>
+    public static TrackLayout Parse(string file, string json)
+    {
+        JsonDocument document;
+        try { document = JsonDocument.Parse(json); }
+        catch (JsonException e)
+        {
+            throw new TrackException(file, $"line {e.LineNumber + 1}", "not valid JSON");
+        }
+        using (document)
+            return new Reader(file).Layout(document.RootElement);
+    }
+
+    sealed class Reader(string file)
+    {
+        TrackException Error(string field, string reason) => new(file, field, reason);
+
+        static string Show(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+
+        public TrackLayout Layout(JsonElement root)
+        {
+            if (root.ValueKind != JsonValueKind.Object) throw Error("(file)", "must hold one JSON object");
+            string name = Text(root, "name", "");
+            string themeName = Text(root, "theme", "");
+            var theme = TrackTheme.All.FirstOrDefault(t => t.Name == themeName)
+                ?? throw Error("theme", $"unknown theme \"{themeName}\" (known: {string.Join(", ", TrackTheme.All.Select(t => t.Name))})");
+            string surfaceName = Text(root, "surface", "");
+            var surface = TrackSurface.All.FirstOrDefault(s => s.Name == surfaceName)
+                ?? throw Error("surface", $"unknown surface \"{surfaceName}\" (known: {string.Join(", ", TrackSurface.All.Select(s => s.Name))})");
+            var nodes = Nodes(root);
+            var ramps = List(root, "ramps", "", (e, path) => Ramp(e, path, nodes));
+            var barrelSets = List(root, "barrel_sets", "", (set, path) =>
+                (IReadOnlyList<RoadSpot>)ListOf(set, path, (e, p) => Barrel(e, p, nodes)));
+            var decor = List(root, "decor", "", Decor);
+            if (decor.Count > MaxDecorGroups) throw Error("decor", $"{decor.Count} groups, at most {MaxDecorGroups}");
+            var scenery = List(root, "scenery", "", (e, path) =>
+                new SceneryPoint(Text(e, "kind", path), new Vector2(Number(e, "x", path), Number(e, "z", path))));
+            return new TrackLayout(name, theme, surface, nodes, ramps, barrelSets, decor, scenery);
+        }
+
+        List<TrackNode> Nodes(JsonElement root)
+        {
+            var nodes = List(root, "nodes", "", Node);
+            if (nodes.Count < 4) throw Error("nodes", $"{nodes.Count} nodes, a closed centre line needs at least 4 (the last repeating the first)");
+            for (int i = 1; i < nodes.Count; i++)
+                if (Vector3.Distance(nodes[i].Position, nodes[i - 1].Position) < 0.5f)
+                    throw Error($"nodes[{i}]", "lies on the node before it");
+            Vector3 first = nodes[0].Position, last = nodes[^1].Position;
+            if (Vector3.Distance(first, last) > CloseTolerance)
+                throw Error("nodes", $"the last node ({Show(last.X)}, {Show(last.Y)}, {Show(last.Z)}) does not repeat the first ({Show(first.X)}, {Show(first.Y)}, {Show(first.Z)}), so the centre line does not close");
+            nodes.RemoveAt(nodes.Count - 1);
+            return nodes;
+        }
+
+        TrackNode Node(JsonElement e, string path)
+        {
+            var position = new Vector3(Number(e, "x", path), Number(e, "y", path), Number(e, "z", path));
+            float width = Number(e, "width", path);
+            if (width < MinWidth || width > MaxWidth)
+                throw Error($"{path}.width", $"{Show(width)} is outside {Show(MinWidth)} to {Show(MaxWidth)}");
+            float bank = Number(e, "bank", path);
+            if (MathF.Abs(bank) > MaxBank)
+                throw Error($"{path}.bank", $"{Show(bank)} is beyond ±{Show(MaxBank)} degrees");
+            float lowEdge = position.Y - MathF.Sin(MathF.Abs(bank) * MathF.PI / 180f) * width * 0.5f;
+            if (lowEdge < MinRoadHeight)
+                throw Error($"{path}.y", $"the road's lower edge would lie at {Show(lowEdge)}, under the lowest road height {Show(MinRoadHeight)}");
+            return new TrackNode(position, width, bank);
+        }
+
+        TrackRamp Ramp(JsonElement e, string path, List<TrackNode> nodes)
+        {
+            int node = NodeIndex(e, path, nodes);
+            float offset = Number(e, "offset", path);
+            float width = Positive(e, "width", path), length = Positive(e, "length", path), height = Positive(e, "height", path);
+            float reach = MathF.Abs(offset) + width * 0.5f, half = nodes[node].Width * 0.5f;
+            if (reach > half)
+                throw Error($"{path}.offset", $"the ramp reaches {Show(reach)} from the centre line, off the road (half width {Show(half)} at node {node})");
+            return new TrackRamp(node, offset, width, length, height);
+        }
+
+        RoadSpot Barrel(JsonElement e, string path, List<TrackNode> nodes)
+        {
+            int node = NodeIndex(e, path, nodes);
+            float offset = Number(e, "offset", path);
+            float limit = nodes[node].Width * 0.5f - BarrelMargin;
+            if (MathF.Abs(offset) > limit)
+                throw Error($"{path}.offset", $"{Show(offset)} puts the barrel off the road (at most ±{Show(limit)} at node {node})");
+            return new RoadSpot(node, offset);
+        }
+
+        DecorGroup Decor(JsonElement e, string path) =>
+            new(Text(e, "name", path), List(e, "points", path, (point, p) =>
+            {
+                if (point.ValueKind != JsonValueKind.Array || point.GetArrayLength() != 2
+                    || point[0].ValueKind != JsonValueKind.Number || point[1].ValueKind != JsonValueKind.Number)
+                    throw Error(p, "must be a pair of numbers [x, z]");
+                return new Vector2(Finite(point[0], p), Finite(point[1], p));
+            }));
+
+        int NodeIndex(JsonElement e, string path, List<TrackNode> nodes)
+        {
+            var value = Field(e, "node", path);
+            if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int node))
+                throw Error($"{path}.node", "must be a whole number");
+            if (node < 0 || node >= nodes.Count)
+                throw Error($"{path}.node", $"{node} is not a node of the centre line (0 to {nodes.Count - 1})");
+            return node;
+        }
+
+        float Positive(JsonElement e, string name, string path)
+        {
+            float value = Number(e, name, path);
+            if (value <= 0f) throw Error(Join(path, name), $"{Show(value)} must be above 0");
+            return value;
+        }
+
+        float Number(JsonElement e, string name, string path)
+        {
+            var value = Field(e, name, path);
+            if (value.ValueKind != JsonValueKind.Number) throw Error(Join(path, name), "must be a number");
+            return Finite(value, Join(path, name));
+        }
+
+        float Finite(JsonElement value, string field)
+        {
+            float number = value.GetSingle();
+            if (!float.IsFinite(number)) throw Error(field, "is too large");
+            return number;
+        }
+
+        string Text(JsonElement e, string name, string path)
+        {
+            var value = Field(e, name, path);
+            if (value.ValueKind != JsonValueKind.String || value.GetString() is not { Length: > 0 } text)
+                throw Error(Join(path, name), "must be a non-empty text");
+            return text;
+        }
+
+        List<T> List<T>(JsonElement e, string name, string path, Func<JsonElement, string, T> item) =>
+            ListOf(Field(e, name, path), Join(path, name), item);
+
+        List<T> ListOf<T>(JsonElement list, string path, Func<JsonElement, string, T> item)
+        {
+            if (list.ValueKind != JsonValueKind.Array) throw Error(path, "must be a list");
+            var items = new List<T>(list.GetArrayLength());
+            int i = 0;
+            foreach (var element in list.EnumerateArray())
+            {
+                items.Add(item(element, $"{path}[{i}]"));
+                i++;
+            }
+            return items;
+        }
+
+        JsonElement Field(JsonElement e, string name, string path)
+        {
+            if (e.ValueKind != JsonValueKind.Object) throw Error(path, "must be an object");
+            return e.TryGetProperty(name, out var value) ? value : throw Error(Join(path, name), "missing");
+        }
+
+        static string Join(string path, string name) => path.Length == 0 ? name : $"{path}.{name}";
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Vortrak.Engine;
+
+namespace Vortrak.Game.Tracks;
+
+/// <summary>
+/// The look of a place: sky, fog and light, and the colours of the ground, walls and kerbs. Layouts
+/// name their theme; the themes themselves live here, so two layouts of one place look alike.
+/// </summary>
+public sealed record TrackTheme(
+    string Name,
+    Color Ambient,
+    Color SkyTop,
+    Color SkyBottom,
+    Color FogColor,
+    float FogStart,
+    float FogEnd,
+    Color LightColor,
+    float LightIntensity,
+    Vector3 LightAngles,
+    Color Ground,
+    Color Wall,
+    Color WallTop,
+    Color KerbA,
+    Color KerbB)
+{
+    public static readonly TrackTheme Desert = new("desert",
+        Ambient: new Color(0.55f, 0.48f, 0.40f),
+        SkyTop: new Color(0.20f, 0.45f, 0.85f), SkyBottom: new Color(0.98f, 0.85f, 0.62f),
+        FogColor: new Color(0.95f, 0.84f, 0.66f), FogStart: 150f, FogEnd: 900f,
+        LightColor: new Color(1f, 0.93f, 0.78f), LightIntensity: 0.75f, LightAngles: new Vector3(50f, 30f, 0f),
+        Ground: new Color(0.86f, 0.70f, 0.45f),
+        Wall: new Color(0.72f, 0.52f, 0.34f), WallTop: new Color(0.90f, 0.82f, 0.66f),
+        KerbA: new Color(0.85f, 0.15f, 0.10f), KerbB: new Color(0.96f, 0.94f, 0.90f));
+
+    public static readonly TrackTheme NightCity = new("night_city",
+        Ambient: new Color(0.28f, 0.26f, 0.40f),
+        SkyTop: new Color(0.02f, 0.02f, 0.08f), SkyBottom: new Color(0.30f, 0.12f, 0.38f),
+        FogColor: new Color(0.14f, 0.08f, 0.22f), FogStart: 80f, FogEnd: 600f,
+        LightColor: new Color(0.55f, 0.65f, 1f), LightIntensity: 0.55f, LightAngles: new Vector3(60f, -40f, 0f),
+        Ground: new Color(0.16f, 0.16f, 0.20f),
+        Wall: new Color(0.30f, 0.32f, 0.38f), WallTop: new Color(0.10f, 0.95f, 0.90f),
+        KerbA: new Color(0.95f, 0.20f, 0.70f), KerbB: new Color(0.90f, 0.90f, 0.95f));
+
+    public static readonly IReadOnlyList<TrackTheme> All = [Desert, NightCity];
+}
+
+/// <summary>The road's paint: the colour of its surface, the grain in it and the lines on it.</summary>
+public sealed record TrackSurface(string Name, Color Base, Color Grain, Color Line)
+{
+    public static readonly TrackSurface Asphalt = new("asphalt",
+        new Color(0.30f, 0.30f, 0.32f), new Color(0.22f, 0.22f, 0.24f), new Color(0.92f, 0.92f, 0.88f));
+
+    public static readonly TrackSurface PackedSand = new("packed_sand",
+        new Color(0.62f, 0.52f, 0.40f), new Color(0.52f, 0.43f, 0.32f), new Color(0.95f, 0.93f, 0.85f));
+
+    public static readonly IReadOnlyList<TrackSurface> All = [Asphalt, PackedSand];
+}
