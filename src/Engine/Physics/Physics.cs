@@ -22,13 +22,22 @@ public sealed class Physics
     readonly DynamicTree.RayCastFilterPre solidShape;
     readonly DynamicTree.RayCastFilterPost notFromInside;
     Jitter2.World? jitter;
+    Vector3 rayOrigin, rayDirection, nearestTriangleNormal;
+    TriangleShape? nearestTriangle;
+    float nearestTriangleDistance;
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool dirty, newBodies;
 
     internal Physics(World world)
     {
         contacts = new ContactReport(world, owners);
-        solidShape = proxy => proxy is RigidBodyShape shape && owners.TryGetValue(shape.ShapeId, out var c) && !c.IsTrigger;
+        solidShape = proxy =>
+        {
+            if (proxy is not RigidBodyShape shape || !owners.TryGetValue(shape.ShapeId, out var c) || c.IsTrigger) return false;
+            if (proxy is not TriangleShape triangle) return true;
+            MeetTriangle(triangle);
+            return false;
+        };
         // Jitter reports a ray that starts inside a shape as a hit without a normal.
         notFromInside = static result => result.Normal != JVector.Zero;
     }
@@ -62,8 +71,19 @@ public sealed class Physics
         float length = direction.Length();
         if (jitter == null || length < 1e-9f || !(maxDistance > 0f)) return false;
         Vector3 unit = direction / length;
-        if (!jitter.DynamicTree.RayCast(origin, unit, maxDistance, solidShape, notFromInside,
-                out IDynamicTreeProxy? proxy, out JVector normal, out float distance)) return false;
+        rayOrigin = origin;
+        rayDirection = unit;
+        nearestTriangle = null;
+        nearestTriangleDistance = maxDistance;
+        bool hitShape = jitter.DynamicTree.RayCast(origin, unit, maxDistance, solidShape, notFromInside,
+            out IDynamicTreeProxy? proxy, out JVector normal, out float distance);
+        if (nearestTriangle != null && (!hitShape || nearestTriangleDistance < distance))
+        {
+            proxy = nearestTriangle;
+            normal = nearestTriangleNormal;
+            distance = nearestTriangleDistance;
+        }
+        else if (!hitShape) return false;
         var collider = owners[((RigidBodyShape)proxy!).ShapeId];
         hit = new RaycastHit
         {
@@ -74,6 +94,38 @@ public sealed class Physics
             RigidBody = collider.AttachedRigidBody,
         };
         return true;
+    }
+
+    /// <summary>
+    /// Rays meet mesh triangles through this test rather than the shapes' own: a ray that lands exactly on
+    /// an edge two triangles share counts as hitting them (a car driving along a seam of the road must not
+    /// lose its ground), and only the front of a triangle stops a ray.
+    /// </summary>
+    void MeetTriangle(TriangleShape triangle)
+    {
+        triangle.GetWorldVertices(out JVector ja, out JVector jb, out JVector jc);
+        Vector3 a = ja, b = jb, c = jc;
+        Vector3 ab = b - a, ac = c - a;
+        Vector3 face = Vector3.Cross(ab, ac);
+        float facing = Vector3.Dot(face, rayDirection);
+        if (facing >= 0f) return;
+        // Möller–Trumbore, with the edges themselves counted in.
+        Vector3 p = Vector3.Cross(rayDirection, ac);
+        float determinant = Vector3.Dot(ab, p);
+        if (MathF.Abs(determinant) < 1e-12f) return;
+        float inverse = 1f / determinant;
+        Vector3 s = rayOrigin - a;
+        float u = Vector3.Dot(s, p) * inverse;
+        const float Edge = 1e-5f;
+        if (u < -Edge || u > 1f + Edge) return;
+        Vector3 q = Vector3.Cross(s, ab);
+        float v = Vector3.Dot(rayDirection, q) * inverse;
+        if (v < -Edge || u + v > 1f + Edge) return;
+        float t = Vector3.Dot(ac, q) * inverse;
+        if (t < 0f || t >= nearestTriangleDistance) return;
+        nearestTriangle = triangle;
+        nearestTriangleDistance = t;
+        nearestTriangleNormal = Vector3.Normalize(face);
     }
 
     // ---- the step ----------------------------------------------------------------------------

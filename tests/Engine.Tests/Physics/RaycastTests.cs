@@ -37,4 +37,18 @@ public class RaycastTests
         Assert.True(Vector3.Distance(-unit, result.Normal) < 1e-3f, $"normal {result.Normal}");
         Assert.Equal(expected == "car body" ? world.Find("car")!.GetComponent<RigidBody>() : null, result.RigidBody);
     }
+
+    [Theory]
+    [InlineData("on an edge two cells share", 0f, 7f)]
+    [InlineData("on the diagonal inside a cell", 1f, 7f)]
+    [InlineData("on a corner four cells share", 0f, 8f)]
+    [InlineData("inside a triangle", 0.3f, 7.6f)]
+    public void A_ray_down_onto_a_seam_of_the_road_hits_it(string why, float x, float z)
+    {
+        var world = Scene();
+        Assert.True(world.Physics.Raycast(new Vector3(x, 2f, z), -Vector3.UnitY, 5f, out var hit), why);
+        Assert.Equal("road", hit.Collider?.GameObject.Name);
+        Assert.Equal(2.5f, hit.Distance, 4);
+        Assert.True(Vector3.Distance(Vector3.UnitY, hit.Normal) < 1e-4f, $"normal {hit.Normal}");
+    }
 }
