@@ -10,13 +10,14 @@ var results = new List<Result>
     SendMessage("SendMessage, no argument", target => target.SendMessage("ping")),
     PrefsWrite(),
     RaceStep(),
+    TrackBuild(),
 };
-Console.WriteLine($"{"figure",-32} {"median",12} {"p99",12} {"bytes/op",10}");
+Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
-    Console.WriteLine($"{r.Name,-32} {Format(r.MedianNs),12} {Format(r.P99Ns),12} {r.BytesPerOp,10:0.##}");
+    Console.WriteLine($"{r.Name,-34} {Format(r.MedianNs),12} {Format(r.P99Ns),12} {r.BytesPerOp,12:0.##}");
 return 0;
 
-static string Format(double ns) => ns >= 1000 ? $"{ns / 1000:0.00} µs" : $"{ns:0.0} ns";
+static string Format(double ns) => ns >= 1e6 ? $"{ns / 1e6:0.00} ms" : ns >= 1000 ? $"{ns / 1000:0.00} µs" : $"{ns:0.0} ns";
 
 static Result EmptyFrame()
 {
@@ -75,6 +76,19 @@ static Result RaceStep()
     });
     world.LoadSceneNow("track");
     return Measure("race step (6 cars, 24 rays)", 1500, 1, () => world.Frame());
+}
+
+// Loading a layout file and building it into a fresh scene, with the first frame that sets the
+// control points up: the track's share of opening a race.
+static Result TrackBuild()
+{
+    return Measure("track load and build (dune_loop)", 40, 1, () =>
+    {
+        using var world = new World();
+        world.Scenes.Register("track", w => Vortrak.Game.Tracks.TrackBuilder.Build(w, Vortrak.Game.Tracks.TrackLoader.Load("dune_loop")));
+        world.LoadSceneNow("track");
+        world.Frame();
+    });
 }
 
 static System.Numerics.Vector3[] RoadGrid(int cellsX, int cellsZ, out int[] triangles)
