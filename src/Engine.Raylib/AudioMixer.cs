@@ -4,27 +4,31 @@ using Vortrak.Engine;
 namespace Vortrak.RaylibBackend;
 
 /// <summary>
-/// Plays the world's sound sources through raylib: one sound per clip, one voice (an alias of that
-/// sound) per source. Without a sound device nothing is loaded or played and the sources keep their
-/// engine state, so the game behaves the same, silently.
+/// Plays the world's sound sources: the game mixes every voice itself into one stereo stream, so a
+/// looping clip (the engine, a squeal, the music) wraps round without a gap and pitch and volume change
+/// smoothly. Without a sound device nothing is opened and the sources keep their engine state, so the
+/// game behaves the same, silently.
 /// </summary>
 internal sealed unsafe class AudioMixer : IDisposable
 {
-    enum VoiceState { Stopped, Playing, Paused }
+    const int OutputRate = 44100;
 
-    sealed class Voice
+    /// <summary>Frames in each half of the stream's double buffer: about 23 ms, more than a frame at 60 a second.</summary>
+    const int BufferFrames = 1024;
+
+    sealed class SourceVoice
     {
-        public Sound Sound;
+        public readonly Voice Voice = new();
         public AudioClip? Clip;
         public int PlayCount;
-        public VoiceState State;
-        public float Volume = -1f, Pitch = -1f;
         public int SeenFrame;
     }
 
     readonly bool ready;
-    readonly Dictionary<AudioClip, Sound> sounds = new();
-    readonly Dictionary<AudioSource, Voice> voices = new();
+    readonly AudioStream stream;
+    readonly float[] mixed = new float[BufferFrames * 2];
+    readonly short[] pcm = new short[BufferFrames * 2];
+    readonly Dictionary<AudioSource, SourceVoice> voices = new();
     readonly List<AudioSource> gone = new();
     int frame;
 
@@ -32,10 +36,17 @@ internal sealed unsafe class AudioMixer : IDisposable
     {
         AlsaQuiet.While(Raylib.InitAudioDevice);
         ready = Raylib.IsAudioDeviceReady();
-        if (!ready) log.Warning("no sound device: the game runs silent");
+        if (!ready)
+        {
+            log.Warning("no sound device: the game runs silent");
+            return;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = Raylib.LoadAudioStream(OutputRate, 16, 2);
+        Raylib.PlayAudioStream(stream);
     }
 
-    /// <summary>Brings every voice in line with its source; voices of sources that are gone are released.</summary>
+    /// <summary>Brings every voice in line with its source, then fills whatever the device has played.</summary>
     public void Update(World world)
     {
         if (!ready) return;
@@ -44,98 +55,57 @@ internal sealed unsafe class AudioMixer : IDisposable
         for (int i = 0; i < sources.Count; i++) Sync(sources[i]);
         foreach (var (source, voice) in voices)
             if (voice.SeenFrame != frame) gone.Add(source);
-        foreach (var source in gone)
-        {
-            Release(voices[source]);
-            voices.Remove(source);
-        }
+        foreach (var source in gone) voices.Remove(source);
         gone.Clear();
+
+        // At most both halves of the double buffer a frame: a device that plays faster than real time
+        // (a null sink) must not hold the game in this loop.
+        for (int half = 0; half < 2 && Raylib.IsAudioStreamProcessed(stream); half++)
+        {
+            Array.Clear(mixed);
+            foreach (var (source, voice) in voices)
+                if (source.GameObject.ActiveInHierarchy) VoiceMix.Add(voice.Voice, mixed);
+            VoiceMix.ToPcm(mixed, pcm);
+            fixed (short* data = pcm) Raylib.UpdateAudioStream(stream, data, BufferFrames);
+        }
     }
 
     void Sync(AudioSource source)
     {
         var clip = source.Clip;
-        bool audible = source.IsPlaying && clip != null && clip.Samples.Length >= clip.Channels;
-        if (!voices.TryGetValue(source, out var voice))
+        if (!voices.TryGetValue(source, out var entry))
         {
-            if (!audible) return;
-            voice = new Voice();
-            voices.Add(source, voice);
+            if (!source.IsPlaying || clip == null) return;
+            entry = new SourceVoice { PlayCount = source.PlayCount - 1 };
+            voices.Add(source, entry);
         }
-        voice.SeenFrame = frame;
-        if (!audible)
+        entry.SeenFrame = frame;
+        var voice = entry.Voice;
+        if (!source.IsPlaying || clip == null)
         {
-            if (voice.State != VoiceState.Stopped) Raylib.StopSound(voice.Sound);
-            voice.State = VoiceState.Stopped;
+            voice.Playing = false;
             return;
         }
-        // An object switched off holds its sound where it was, as its playback time holds.
-        if (!source.GameObject.ActiveInHierarchy)
+        if (entry.Clip != clip || entry.PlayCount != source.PlayCount)
         {
-            if (voice.State == VoiceState.Playing)
-            {
-                Raylib.PauseSound(voice.Sound);
-                voice.State = VoiceState.Paused;
-            }
-            return;
+            entry.Clip = clip;
+            entry.PlayCount = source.PlayCount;
+            voice.Samples = clip.Samples;
+            voice.Channels = clip.Channels;
+            voice.Position = 0;
+            voice.Playing = true;
         }
-        if (voice.Clip != clip)
-        {
-            Release(voice);
-            voice.Sound = Raylib.LoadSoundAlias(SoundOf(clip!));
-            voice.Clip = clip;
-            voice.PlayCount = source.PlayCount - 1;
-            voice.Volume = voice.Pitch = -1f;
-        }
-        if (voice.Volume != source.Volume) Raylib.SetSoundVolume(voice.Sound, voice.Volume = source.Volume);
-        // raylib cannot play backwards or hold still; a pitch near 0 plays very slowly instead.
-        float pitch = MathF.Max(MathF.Abs(source.Pitch), 0.01f);
-        if (voice.Pitch != pitch) Raylib.SetSoundPitch(voice.Sound, voice.Pitch = pitch);
-
-        if (voice.PlayCount != source.PlayCount || voice.State == VoiceState.Stopped)
-        {
-            Raylib.PlaySound(voice.Sound);
-            voice.PlayCount = source.PlayCount;
-        }
-        else if (voice.State == VoiceState.Paused) Raylib.ResumeSound(voice.Sound);
-        else if (source.Loop && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
-        voice.State = VoiceState.Playing;
-    }
-
-    static void Release(Voice voice)
-    {
-        if (voice.Clip != null) Raylib.UnloadSoundAlias(voice.Sound);
-    }
-
-    /// <summary>The clip's samples as a 16-bit sound, made the first time a source plays it.</summary>
-    Sound SoundOf(AudioClip clip)
-    {
-        if (sounds.TryGetValue(clip, out var sound)) return sound;
-        int frames = clip.Samples.Length / clip.Channels;
-        var pcm = new short[frames * clip.Channels];
-        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-        fixed (short* data = pcm)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)frames,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 16,
-                Channels = (uint)clip.Channels,
-                Data = data,
-            };
-            sound = Raylib.LoadSoundFromWave(wave);
-        }
-        sounds.Add(clip, sound);
-        return sound;
+        voice.Volume = source.Volume;
+        voice.Loop = source.Loop;
+        // The mixer cannot play backwards; a pitch near 0 plays very slowly instead.
+        voice.Step = clip.SampleRate / (double)OutputRate * Math.Max(Math.Abs(source.Pitch), 0.01f);
     }
 
     public void Dispose()
     {
-        foreach (var voice in voices.Values) Release(voice);
         voices.Clear();
-        foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
-        sounds.Clear();
-        if (ready) Raylib.CloseAudioDevice();
+        if (!ready) return;
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
     }
 }
