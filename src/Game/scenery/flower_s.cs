@@ -16,6 +16,7 @@ public sealed class flower_s : Behaviour
     public GameObject? flowers_set;
     public flowers_creator_s? flower_creator_s;
     public int q;
+    /// <summary>This flower's entry in the registry of "flowers_creator".</summary>
     public int i;
 
     protected override void Start()
@@ -23,7 +24,7 @@ public sealed class flower_s : Behaviour
         my_camera = Find("real_camera");
         Vector3 position = Transform.Position;
         Transform.Position = new Vector3(position.X, 0f, position.Z);
-        flowers_creator_s.join(this, out flowers_set, out flower_creator_s);
+        i = flowers_creator_s.join(this, out flowers_set, out flower_creator_s);
     }
 
     protected override void FixedUpdate()

@@ -16,12 +16,15 @@ public sealed class flowers_creator_s : Behaviour
         return flower_count++;
     }
 
-    /// <summary>Puts a plant under "flowers_set" and into the registry of "flowers_creator".</summary>
-    public static void join(Behaviour plant, out GameObject? flowers_set, out flowers_creator_s? creator)
+    /// <summary>
+    /// Puts a plant under "flowers_set" and into the registry of "flowers_creator"; gives back its entry,
+    /// or -1 when the scene has no registry or it is full.
+    /// </summary>
+    public static int join(Behaviour plant, out GameObject? flowers_set, out flowers_creator_s? creator)
     {
         flowers_set = plant.World.Find("flowers_set");
         if (flowers_set != null) plant.Transform.SetParent(flowers_set.Transform);
         creator = plant.World.Find("flowers_creator")?.GetComponent<flowers_creator_s>();
-        creator?.add(plant.GameObject);
+        return creator?.add(plant.GameObject) ?? -1;
     }
 }

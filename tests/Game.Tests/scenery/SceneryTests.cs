@@ -36,6 +36,8 @@ public class SceneryTests
         Assert.Null(world.Find("flower_point"));
         Assert.Null(world.Find("help_quad"));
         Assert.Equal(points, creator.flower_count);
+        Assert.All(Enumerable.Range(0, points), i =>
+            Assert.Equal(i, creator.all_flowers[i]!.GetComponent<flower_s>()?.i ?? i));
         var plants = creator.all_flowers.Take(points).Select(p => p!).ToList();
         Assert.All(plants, p => Assert.Same(set.Transform, p.Transform.Parent));
 
@@ -98,7 +100,7 @@ public class SceneryTests
     }
 
     [Fact]
-    public void A_particle_resizer_scales_every_emitter_under_it_but_the_not_particle_ones()
+    public void A_particle_resizer_scales_every_emitter_under_it_but_the_not_particle_ones_and_names_a_part_without_one()
     {
         var world = new World();
         var effect = new GameObject(world, "effect");
@@ -110,6 +112,7 @@ public class SceneryTests
         var sparks = Emitter("sparks", smoke.Transform);
         var kept = Emitter("not_particle", effect.Transform);
         var kept2 = Emitter("not_particle2", effect.Transform);
+        new GameObject(world, "bare", effect.Transform);
         effect.AddComponent(new particle_resizer_s { size = 3f });
         world.Frame();
 
@@ -120,6 +123,7 @@ public class SceneryTests
             Assert.Equal(new Vector3(0, 3, 0), e.LocalVelocity);
         });
         Assert.All(new[] { kept, kept2 }, e => Assert.Equal((1f, 2f), (e.MinSize, e.MaxSize)));
+        Assert.Contains(world.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("\"bare\""));
     }
 
     [Fact]
@@ -163,5 +167,28 @@ public class SceneryTests
         Assert.Equal(new Vector3(scale, scale, scale), tree.Transform.LocalScale);
         Assert.Equal(0f, tree.Transform.EulerAngles.X, 1e-3f);
         Assert.Equal(0f, tree.Transform.EulerAngles.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void Place_puts_each_kind_on_its_spot_and_a_beacon_sweeps_level_round_its_post()
+    {
+        var world = new World(seed: 9);
+        var scenery = new GameObject(world, "scenery");
+        SceneryArt.AddFlowerRoots(world, scenery.Transform);
+        var placed = SceneryArt.Kinds.ToDictionary(k => k, k => SceneryArt.Place(world, k, new Vector3(10, 0, 20), scenery.Transform)!);
+        Assert.Null(SceneryArt.Place(world, "castle", Vector3.Zero, scenery.Transform));
+        Assert.All(placed.Values, o => Assert.Equal(new Vector3(10, 0, 20), o.Transform.Position));
+        Assert.NotNull(placed[SceneryArt.TreeKind].GetComponent<tree_s>());
+        Assert.NotNull(placed[SceneryArt.LavaKind].GetComponent<lava_build_s>());
+        var beams = placed[SceneryArt.BeaconKind].GetComponentInChildren<light_rotate_s>()!;
+
+        Steps(world, 9);
+
+        Assert.False(placed[SceneryArt.FlowerPoint].Alive());
+        Assert.Equal(1, world.Find("flowers_creator")!.GetComponent<flowers_creator_s>()!.flower_count);
+        Vector3 axis = Vector3.Transform(GameMath.Forward, beams.Transform.Rotation);
+        Assert.True(Vector3.Distance(GameMath.Up, axis) < 1e-4f);
+        Assert.True(Vector3.Distance(Vector3.Transform(GameMath.Right, GameMath.Euler(0, 45, 0)), beams.Transform.Right) < 1e-4f
+            || Vector3.Distance(Vector3.Transform(GameMath.Right, GameMath.Euler(0, -45, 0)), beams.Transform.Right) < 1e-4f);
     }
 }
