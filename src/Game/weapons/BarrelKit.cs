@@ -1,0 +1,45 @@
+using System.Numerics;
+using Vortrak.Engine;
+
+namespace Vortrak.Game;
+
+/// <summary>
+/// The explosive barrel of the tracks, with its bang: a red drum with a body and a collider, tagged
+/// "tag_barrel", whose <c>barrel_s</c> leaves a fireball and the "barrel" sound where it stood.
+/// </summary>
+public static class BarrelKit
+{
+    public const string Tag = "tag_barrel";
+
+    static readonly Lazy<Mesh> Drum = new(() =>
+    {
+        var b = new MeshBuilder { Color = new Color(0.75f, 0.12f, 0.08f) };
+        b.Cylinder(0.5f, 1.3f, new Vector3(0, 0.65f, 0), segments: 12);
+        b.Color = new Color(0.95f, 0.8f, 0.15f);
+        b.Cylinder(0.51f, 0.15f, new Vector3(0, 0.65f, 0), segments: 12);
+        return b.ToMesh("barrel");
+    });
+
+    static readonly Lazy<Mesh> Ball = new(() =>
+    {
+        var b = new MeshBuilder { Color = new Color(1f, 0.55f, 0.15f) };
+        b.Sphere(2f, segments: 12, rings: 8);
+        return b.ToMesh("barrel fire");
+    });
+
+    /// <summary>A swelling fireball that stands in for the game's explosion until that has a script of its own.</summary>
+    public static readonly Template Explosion = new("barrel_exp", obj =>
+        obj.AddComponent(new MeshRenderer { Mesh = Ball.Value, Material = new Material(MaterialKind.Additive, "barrel fire") }));
+
+    public static readonly Template Sound = new("sound_barrel", obj =>
+        obj.AddComponent(new AudioSource { Clip = Sounds.Get("barrel"), PlayOnAwake = true }));
+
+    public static readonly Template Barrel = new("barrel", obj =>
+    {
+        obj.Tag = Tag;
+        obj.AddComponent(new MeshRenderer { Mesh = Drum.Value, Material = new Material(MaterialKind.Lit, "barrel") });
+        obj.AddComponent(new RigidBody { Mass = 2f });
+        obj.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.65f, 0), Radius = 0.5f, Height = 1.3f });
+        obj.AddComponent(new barrel_s { exp = Explosion, sound_barrel = Sound });
+    });
+}
