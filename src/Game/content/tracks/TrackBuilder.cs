@@ -65,6 +65,8 @@ public static class TrackBuilder
     /// <summary>How far a ramp's foot sinks into the road, so its front edge leaves no lip.</summary>
     const float RampSink = 0.05f;
     const int PropSeed = 20261;
+    /// <summary>The reach of a "sea" point's water, shallows included.</summary>
+    const float SeaRadius = 140f;
 
     public static BuiltTrack Build(World world, TrackLayout layout)
     {
@@ -164,15 +166,21 @@ public static class TrackBuilder
                     }
                     break;
                 case "pine":
-                    float pine = random.Range(6f, 13f);
+                    float pine = random.Range(7f, 14f);
                     solid.Color = new Color(0.35f, 0.25f, 0.18f);
                     solid.Cylinder(0.4f, pine * 0.3f, at + new Vector3(0f, pine * 0.15f, 0f), segments: 6);
-                    for (int tier = 0; tier < 3; tier++)
+                    // Tiers narrowing upwards make the cone, snow on the top one.
+                    for (int tier = 0; tier < 5; tier++)
                     {
-                        solid.Color = tier == 2 ? new Color(0.92f, 0.95f, 1f) : new Color(0.13f, 0.30f, 0.22f);
-                        float size = pine * (0.5f - tier * 0.13f);
-                        solid.Cylinder(size * 0.5f, pine * 0.3f, at + new Vector3(0f, pine * (0.35f + tier * 0.22f), 0f), segments: 6 + tier);
+                        solid.Color = tier == 4 ? new Color(0.92f, 0.95f, 1f) : new Color(0.12f, 0.28f, 0.20f);
+                        solid.Cylinder(pine * (0.30f - tier * 0.06f), pine * 0.2f, at + new Vector3(0f, pine * (0.3f + tier * 0.15f), 0f), segments: 8);
                     }
+                    break;
+                case "sea":
+                    solid.Color = new Color(0.35f, 0.80f, 0.80f);
+                    solid.Cylinder(SeaRadius, 0.04f, at + new Vector3(0f, 0.02f, 0f), segments: 24);
+                    solid.Color = new Color(0.05f, 0.40f, 0.70f);
+                    solid.Cylinder(SeaRadius - 15f, 0.04f, at + new Vector3(0f, 0.06f, 0f), segments: 24);
                     break;
                 case "lava_rock":
                     float boulder = random.Range(1.5f, 5f);
