@@ -178,9 +178,9 @@ public static class TrackBuilder
                     break;
                 case "sea":
                     solid.Color = new Color(0.35f, 0.80f, 0.80f);
-                    solid.Cylinder(SeaRadius, 0.04f, at + new Vector3(0f, 0.02f, 0f), segments: 24);
+                    solid.Cylinder(SeaRadius, 0.1f, at + new Vector3(0f, 0.1f, 0f), segments: 24);
                     solid.Color = new Color(0.05f, 0.40f, 0.70f);
-                    solid.Cylinder(SeaRadius - 15f, 0.04f, at + new Vector3(0f, 0.06f, 0f), segments: 24);
+                    solid.Cylinder(SeaRadius - 15f, 0.1f, at + new Vector3(0f, 0.25f, 0f), segments: 24);
                     break;
                 case "lava_rock":
                     float boulder = random.Range(1.5f, 5f);
@@ -191,7 +191,7 @@ public static class TrackBuilder
                     break;
                 case "lava_pool":
                     glow.Color = new Color(1f, 0.40f, 0.05f, 0.9f);
-                    glow.Cylinder(random.Range(6f, 14f), 0.1f, at + new Vector3(0f, 0.05f, 0f), segments: 14);
+                    glow.Cylinder(random.Range(6f, 14f), 0.1f, at + new Vector3(0f, 0.2f, 0f), segments: 14);
                     break;
             }
         }
