@@ -27,8 +27,8 @@ public class TrackBuilderTests
     public void The_game_ships_layouts_of_different_themes_one_with_a_hill()
     {
         var layouts = TrackLoader.Names.Select(TrackLoader.Load).ToList();
-        Assert.True(layouts.Count >= 2);
-        Assert.True(layouts.Select(l => l.Theme).Distinct().Count() >= 2);
+        Assert.True(layouts.Count >= 5);
+        Assert.Equal(TrackTheme.All.Count, layouts.Select(l => l.Theme).Distinct().Count());
         Assert.Contains(layouts, l => l.Nodes.Max(n => n.Position.Y) - l.Nodes.Min(n => n.Position.Y) > 4f);
     }
 
@@ -175,10 +175,13 @@ public class TrackBuilderTests
                 Assert.True(Vector3.Distance(slots[a].Position, slots[b].Position) > 4.5f, $"slots {a} and {b} overlap");
     }
 
-    [Fact]
-    public void A_ramp_stands_on_the_road_under_a_tagged_parent_and_a_car_drives_up_it()
+    [Theory]
+    [InlineData("dune_loop")]
+    [InlineData("palm_bay")]
+    [InlineData("cinder_pass")]
+    public void A_ramp_stands_on_the_road_under_a_tagged_parent_and_a_car_drives_up_it(string name)
     {
-        var (world, track) = Built("dune_loop");
+        var (world, track) = Built(name);
         var ramp = track.Layout.Ramps.Single();
         var parent = world.FindWithTag(TrackBuilder.RampTag)!;
         var wedge = parent.Transform.FindChild("tramplin")!.GameObject;

@@ -65,6 +65,8 @@ public static class TrackBuilder
     /// <summary>How far a ramp's foot sinks into the road, so its front edge leaves no lip.</summary>
     const float RampSink = 0.05f;
     const int PropSeed = 20261;
+    /// <summary>The reach of a "sea" point's water, shallows included.</summary>
+    const float SeaRadius = 140f;
 
     public static BuiltTrack Build(World world, TrackLayout layout)
     {
@@ -150,6 +152,46 @@ public static class TrackBuilder
                 case "rock":
                     solid.Color = Color.Lerp(new Color(0.62f, 0.45f, 0.30f), new Color(0.75f, 0.58f, 0.40f), random.Value);
                     solid.Sphere(random.Range(1f, 3.5f), at, segments: 10, rings: 6);
+                    break;
+                case "palm":
+                    float trunk = random.Range(6f, 10f), lean = random.Range(-0.4f, 0.4f);
+                    solid.Color = new Color(0.55f, 0.40f, 0.25f);
+                    solid.Cylinder(0.35f, trunk, at + new Vector3(0f, trunk * 0.5f, 0f), GameMath.Euler(new Vector3(lean * 10f, 0f, lean * 10f)), segments: 8);
+                    solid.Color = Color.Lerp(new Color(0.15f, 0.55f, 0.20f), new Color(0.30f, 0.65f, 0.20f), random.Value);
+                    var crown = at + new Vector3(lean * trunk * 0.17f, trunk, -lean * trunk * 0.17f);
+                    for (int leaf = 0; leaf < 7; leaf++)
+                    {
+                        var droop = GameMath.Euler(25f, leaf * 360f / 7f + random.Range(0f, 20f), 0f);
+                        solid.Box(new Vector3(1f, 0.15f, 4.5f), crown + Vector3.Transform(new Vector3(0f, 0f, 2.1f), droop), droop);
+                    }
+                    break;
+                case "pine":
+                    float pine = random.Range(7f, 14f);
+                    solid.Color = new Color(0.35f, 0.25f, 0.18f);
+                    solid.Cylinder(0.4f, pine * 0.3f, at + new Vector3(0f, pine * 0.15f, 0f), segments: 6);
+                    // Tiers narrowing upwards make the cone, snow on the top one.
+                    for (int tier = 0; tier < 5; tier++)
+                    {
+                        solid.Color = tier == 4 ? new Color(0.92f, 0.95f, 1f) : new Color(0.12f, 0.28f, 0.20f);
+                        solid.Cylinder(pine * (0.30f - tier * 0.06f), pine * 0.2f, at + new Vector3(0f, pine * (0.3f + tier * 0.15f), 0f), segments: 8);
+                    }
+                    break;
+                case "sea":
+                    solid.Color = new Color(0.35f, 0.80f, 0.80f);
+                    solid.Cylinder(SeaRadius, 0.1f, at + new Vector3(0f, 0.1f, 0f), segments: 24);
+                    solid.Color = new Color(0.05f, 0.40f, 0.70f);
+                    solid.Cylinder(SeaRadius - 15f, 0.1f, at + new Vector3(0f, 0.25f, 0f), segments: 24);
+                    break;
+                case "lava_rock":
+                    float boulder = random.Range(1.5f, 5f);
+                    solid.Color = Color.Lerp(new Color(0.05f, 0.04f, 0.04f), new Color(0.16f, 0.12f, 0.11f), random.Value);
+                    solid.Sphere(boulder, at, segments: 8, rings: 5);
+                    glow.Color = new Color(1f, 0.35f, 0.05f, 0.7f);
+                    glow.Cylinder(boulder * 1.15f, 0.3f, at + new Vector3(0f, 0.1f, 0f), segments: 10);
+                    break;
+                case "lava_pool":
+                    glow.Color = new Color(1f, 0.40f, 0.05f, 0.9f);
+                    glow.Cylinder(random.Range(6f, 14f), 0.1f, at + new Vector3(0f, 0.2f, 0f), segments: 14);
                     break;
             }
         }

@@ -26,6 +26,10 @@ public static class TrackLoader
     public const float MinRoadHeight = 0.2f;
     /// <summary>How close the last node must come to the first to close the centre line.</summary>
     public const float CloseTolerance = 0.01f;
+    /// <summary>How close the end of a segment list must come to its start, in units and in degrees of heading.</summary>
+    public const float SegmentCloseTolerance = 1f, SegmentHeadingTolerance = 1f;
+    /// <summary>The spacing a segment list's nodes are laid out at (evened out to fit the lap).</summary>
+    public const float NodeSpacing = 10f;
     public const int MaxDecorGroups = 12;
     /// <summary>How far inside the road's edge a barrel's centre must stand.</summary>
     public const float BarrelMargin = 1f;
@@ -79,7 +83,8 @@ public static class TrackLoader
     {
         TrackException Error(string field, string reason) => new(file, field, reason);
 
-        static string Show(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+        /// <summary>A number as the file would write it; adding 0 turns a rounded -0 into 0.</summary>
+        static string Show(float value) => (MathF.Round(value, 3) + 0f).ToString("0.###", CultureInfo.InvariantCulture);
 
         public TrackLayout Layout(JsonElement root)
         {
@@ -104,6 +109,15 @@ public static class TrackLoader
 
         List<TrackNode> Nodes(JsonElement root)
         {
+            bool hasNodes = root.TryGetProperty("nodes", out _), hasSegments = root.TryGetProperty("segments", out _);
+            if (hasNodes == hasSegments)
+                throw Error("nodes", hasNodes ? "a file gives either nodes or segments, not both" : "missing (or give start and segments)");
+            if (hasSegments)
+            {
+                var segments = List(root, "segments", "", Segment);
+                if (segments.Count == 0) throw Error("segments", "an empty list does not make a loop");
+                return Check(CentrePath.Expand(Start(root), segments, Closed, NodeSpacing), "segments");
+            }
             var nodes = List(root, "nodes", "", Node);
             if (nodes.Count < 4) throw Error("nodes", $"{nodes.Count} nodes, a closed centre line needs at least 4 (the last repeating the first)");
             for (int i = 1; i < nodes.Count; i++)
@@ -116,20 +130,74 @@ public static class TrackLoader
             return nodes;
         }
 
-        TrackNode Node(JsonElement e, string path)
+        TrackNode Node(JsonElement e, string path) => Check(
+            new TrackNode(new Vector3(Number(e, "x", path), Number(e, "y", path), Number(e, "z", path)),
+                Width(e, "width", path), Bank(e, "bank", path)), path);
+
+        /// <summary>Checks that the road's lower edge at a node stays above the lowest road height.</summary>
+        TrackNode Check(TrackNode node, string path)
         {
-            var position = new Vector3(Number(e, "x", path), Number(e, "y", path), Number(e, "z", path));
-            float width = Number(e, "width", path);
-            if (width < MinWidth || width > MaxWidth)
-                throw Error($"{path}.width", $"{Show(width)} is outside {Show(MinWidth)} to {Show(MaxWidth)}");
-            float bank = Number(e, "bank", path);
-            if (MathF.Abs(bank) > MaxBank)
-                throw Error($"{path}.bank", $"{Show(bank)} is beyond ±{Show(MaxBank)} degrees");
-            float lowEdge = position.Y - MathF.Sin(MathF.Abs(bank) * MathF.PI / 180f) * width * 0.5f;
+            float lowEdge = node.Position.Y - MathF.Sin(MathF.Abs(node.Bank) * MathF.PI / 180f) * node.Width * 0.5f;
             if (lowEdge < MinRoadHeight)
                 throw Error($"{path}.y", $"the road's lower edge would lie at {Show(lowEdge)}, under the lowest road height {Show(MinRoadHeight)}");
-            return new TrackNode(position, width, bank);
+            return node;
         }
+
+        /// <summary>Checks every node a segment list expands into, naming the segment a fault lies in.</summary>
+        List<TrackNode> Check(List<(TrackNode Node, int Segment)> nodes, string path) =>
+            nodes.Select(n => Check(n.Node, n.Segment < 0 ? "start" : $"{path}[{n.Segment}]")).ToList();
+
+        PathStart Start(JsonElement root)
+        {
+            var start = Field(root, "start", "");
+            return new PathStart(new Vector3(Number(start, "x", "start"), Number(start, "y", "start"), Number(start, "z", "start")),
+                Number(start, "heading", "start"), Width(start, "width", "start"), Bank(start, "bank", "start"));
+        }
+
+        PathSegment Segment(JsonElement e, string path)
+        {
+            string kind = Text(e, "kind", path);
+            if (kind is not ("straight" or "arc")) throw Error($"{path}.kind", $"\"{kind}\" is neither \"straight\" nor \"arc\"");
+            bool straight = kind == "straight";
+            float length = 0f, radius = 0f, angle = 0f;
+            if (straight) length = Positive(e, "length", path);
+            else
+            {
+                radius = Positive(e, "radius", path);
+                angle = Number(e, "angle", path);
+                if (angle == 0f || MathF.Abs(angle) > 360f) throw Error($"{path}.angle", $"{Show(angle)} must be a turn of up to ±360 degrees, not 0");
+            }
+            float climb = Optional(e, "climb", path, 0f);
+            float? width = e.TryGetProperty("width", out _) ? Width(e, "width", path) : null;
+            float? bank = e.TryGetProperty("bank", out _) ? Bank(e, "bank", path) : null;
+            return new PathSegment(length, radius, angle, climb, width, bank);
+        }
+
+        void Closed(Vector3 gap, float headingGap)
+        {
+            if (gap.Length() > SegmentCloseTolerance || MathF.Abs(headingGap) > SegmentHeadingTolerance)
+                throw Error("segments", $"the loop ends {Show(gap.Length())} from its start (x {Show(gap.X)}, y {Show(gap.Y)}, z {Show(gap.Z)}) "
+                    + $"and {Show(headingGap)} degrees off its heading; it must close within {Show(SegmentCloseTolerance)} and {Show(SegmentHeadingTolerance)} degrees");
+        }
+
+        float Width(JsonElement e, string name, string path)
+        {
+            float width = Number(e, name, path);
+            if (width < MinWidth || width > MaxWidth)
+                throw Error(Join(path, name), $"{Show(width)} is outside {Show(MinWidth)} to {Show(MaxWidth)}");
+            return width;
+        }
+
+        float Bank(JsonElement e, string name, string path)
+        {
+            float bank = Number(e, name, path);
+            if (MathF.Abs(bank) > MaxBank)
+                throw Error(Join(path, name), $"{Show(bank)} is beyond ±{Show(MaxBank)} degrees");
+            return bank;
+        }
+
+        float Optional(JsonElement e, string name, string path, float fallback) =>
+            e.TryGetProperty(name, out _) ? Number(e, name, path) : fallback;
 
         TrackRamp Ramp(JsonElement e, string path, List<TrackNode> nodes)
         {

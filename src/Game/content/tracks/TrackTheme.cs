@@ -42,7 +42,34 @@ public sealed record TrackTheme(
         Wall: new Color(0.30f, 0.32f, 0.38f), WallTop: new Color(0.10f, 0.95f, 0.90f),
         KerbA: new Color(0.95f, 0.20f, 0.70f), KerbB: new Color(0.90f, 0.90f, 0.95f));
 
-    public static readonly IReadOnlyList<TrackTheme> All = [Desert, NightCity];
+    public static readonly TrackTheme Beach = new("beach",
+        Ambient: new Color(0.60f, 0.60f, 0.58f),
+        SkyTop: new Color(0.10f, 0.50f, 0.95f), SkyBottom: new Color(0.70f, 0.90f, 1f),
+        FogColor: new Color(0.72f, 0.88f, 0.98f), FogStart: 200f, FogEnd: 1100f,
+        LightColor: new Color(1f, 0.98f, 0.90f), LightIntensity: 0.8f, LightAngles: new Vector3(60f, 120f, 0f),
+        Ground: new Color(0.93f, 0.84f, 0.62f),
+        Wall: new Color(0.15f, 0.55f, 0.75f), WallTop: new Color(0.97f, 0.97f, 0.95f),
+        KerbA: new Color(0.10f, 0.55f, 0.85f), KerbB: new Color(0.97f, 0.97f, 0.95f));
+
+    public static readonly TrackTheme Lava = new("lava",
+        Ambient: new Color(0.42f, 0.22f, 0.16f),
+        SkyTop: new Color(0.12f, 0.02f, 0.02f), SkyBottom: new Color(0.75f, 0.22f, 0.05f),
+        FogColor: new Color(0.45f, 0.12f, 0.04f), FogStart: 60f, FogEnd: 550f,
+        LightColor: new Color(1f, 0.55f, 0.25f), LightIntensity: 0.7f, LightAngles: new Vector3(35f, -60f, 0f),
+        Ground: new Color(0.10f, 0.08f, 0.08f),
+        Wall: new Color(0.22f, 0.18f, 0.17f), WallTop: new Color(1f, 0.45f, 0.08f),
+        KerbA: new Color(1f, 0.40f, 0.05f), KerbB: new Color(0.12f, 0.10f, 0.10f));
+
+    public static readonly TrackTheme Snow = new("snow",
+        Ambient: new Color(0.62f, 0.66f, 0.74f),
+        SkyTop: new Color(0.55f, 0.68f, 0.85f), SkyBottom: new Color(0.90f, 0.93f, 0.97f),
+        FogColor: new Color(0.88f, 0.91f, 0.96f), FogStart: 50f, FogEnd: 450f,
+        LightColor: new Color(0.92f, 0.95f, 1f), LightIntensity: 0.55f, LightAngles: new Vector3(30f, 150f, 0f),
+        Ground: new Color(0.94f, 0.96f, 0.99f),
+        Wall: new Color(0.55f, 0.62f, 0.72f), WallTop: new Color(0.97f, 0.98f, 1f),
+        KerbA: new Color(0.80f, 0.12f, 0.15f), KerbB: new Color(0.97f, 0.97f, 0.97f));
+
+    public static readonly IReadOnlyList<TrackTheme> All = [Desert, NightCity, Beach, Lava, Snow];
 }
 
 /// <summary>The road's paint: the colour of its surface, the grain in it and the lines on it.</summary>
@@ -54,5 +81,11 @@ public sealed record TrackSurface(string Name, Color Base, Color Grain, Color Li
     public static readonly TrackSurface PackedSand = new("packed_sand",
         new Color(0.62f, 0.52f, 0.40f), new Color(0.52f, 0.43f, 0.32f), new Color(0.95f, 0.93f, 0.85f));
 
-    public static readonly IReadOnlyList<TrackSurface> All = [Asphalt, PackedSand];
+    public static readonly TrackSurface Basalt = new("basalt",
+        new Color(0.20f, 0.18f, 0.18f), new Color(0.13f, 0.11f, 0.11f), new Color(1f, 0.62f, 0.25f));
+
+    public static readonly TrackSurface PackedSnow = new("packed_snow",
+        new Color(0.70f, 0.74f, 0.80f), new Color(0.60f, 0.64f, 0.71f), new Color(0.25f, 0.35f, 0.75f));
+
+    public static readonly IReadOnlyList<TrackSurface> All = [Asphalt, PackedSand, Basalt, PackedSnow];
 }
