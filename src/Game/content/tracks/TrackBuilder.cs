@@ -3,19 +3,27 @@ using Vortrak.Engine;
 
 namespace Vortrak.Game.Tracks;
 
-/// <summary>What the builder made, for the scene that places cars, ramps and scenery on it.</summary>
+/// <summary>
+/// What the builder made, for the scene that places cars on it. <c>BarrelsSet</c> is the layout's barrel
+/// set ("tag_barrel_set", every barrel of every set of the layout on its spot): the race scene lays the first
+/// copy with <see cref="PlaceBarrels"/>, and the player car makes a fresh one from it at each lap.
+/// </summary>
 public sealed record BuiltTrack(
     TrackLayout Layout,
     CentreLine Line,
     GameObject Root,
     GameObject Road,
     GameObject Finish,
-    IReadOnlyList<control_point_s> ControlPoints)
+    IReadOnlyList<control_point_s> ControlPoints,
+    Template BarrelsSet)
 {
     /// <summary>How far behind the finish line the first row of the grid stands, centre to line.</summary>
     public const float GridStart = 8f;
     /// <summary>The distance from one row of the grid to the next.</summary>
     public const float GridRowSpacing = 8f;
+
+    /// <summary>Lays the race's first barrel set under "track"; a race scene calls it once.</summary>
+    public GameObject PlaceBarrels() => Root.World.Instantiate(BarrelsSet, parent: Root.Transform);
 
     /// <summary>
     /// Starting slot <paramref name="slot"/> (0 the front left, then front right, then the next row back):
@@ -53,6 +61,10 @@ public static class TrackBuilder
     public const float ControlPointHeight = 1f;
     /// <summary>The tag of a jump ramp's parent object.</summary>
     public const string RampTag = "tag_tramplin";
+    /// <summary>The tag of the object holding a race's barrels, which the lap event removes and makes anew.</summary>
+    public const string BarrelSetTag = "tag_barrel_set";
+    /// <summary>The scenery kinds the builder draws itself; the kinds of <see cref="SceneryArt.Kinds"/> come from their scripts.</summary>
+    public static readonly IReadOnlyList<string> PropKinds = ["building", "lamp", "cactus_point", "rock", "palm", "pine", "lava_rock", "lava_pool", "sea"];
 
     const float WallFooting = 0.5f;
     const float KerbWidth = 1.2f, KerbLift = 0.03f, FinishLineLift = 0.04f;
@@ -67,12 +79,18 @@ public static class TrackBuilder
     const int PropSeed = 20261;
     /// <summary>The reach of a "sea" point's water, shallows included.</summary>
     const float SeaRadius = 140f;
+    /// <summary>How far above the road a barrel starts, so it settles on it rather than in it.</summary>
+    const float BarrelLift = 0.02f;
+    /// <summary>Flat scenery (lava) is lifted this far off the ground so it does not flicker against it.</summary>
+    const float FlatLift = 0.1f;
+    const float GatePostHeight = 9f, FlagPoleHeight = 6f;
 
     public static BuiltTrack Build(World world, TrackLayout layout)
     {
         var line = new CentreLine(layout.Nodes);
         GameObject road = null!, finish = null!;
         var points = new List<control_point_s>();
+        var barrels = BarrelsSet(layout, line);
         var root = world.Build("track", root =>
         {
             ApplyTheme(world, layout.Theme, root);
@@ -84,9 +102,11 @@ public static class TrackBuilder
             finish = FinishTrigger(world, line, root);
             ControlPoints(world, line, root, points);
             Ramps(world, layout, line, root);
-            Props(world, layout, root);
+            var props = Props(world, layout, root);
+            Scenery(world, layout, root);
+            Decor(world, layout, root, props);
         });
-        return new BuiltTrack(layout, line, root, road, finish, points);
+        return new BuiltTrack(layout, line, root, road, finish, points, barrels);
     }
 
     /// <summary>
@@ -106,6 +126,7 @@ public static class TrackBuilder
             var parent = new GameObject(world, "ramp_" + k, root.Transform) { Tag = RampTag };
             parent.Transform.Position = foot;
             parent.Transform.Rotation = GameMath.LookRotation(ahead);
+            parent.AddComponent(new tramplin_s { allow_jump = 1 });
             var builder = new MeshBuilder { Color = layout.Theme.KerbA };
             builder.Wedge(new Vector3(ramp.Width, ramp.Height, ramp.Length), new Vector3(0f, ramp.Height * 0.5f - RampSink, 0f));
             var mesh = builder.ToMesh("tramplin");
@@ -115,16 +136,35 @@ public static class TrackBuilder
     }
 
     /// <summary>
+    /// Every barrel of the layout's barrel sets upright on its spot, facing along the race, one group
+    /// "barrels_&lt;k&gt;" per set under the tagged "barrels_set".
+    /// </summary>
+    static Template BarrelsSet(TrackLayout layout, CentreLine line) => new("barrels_set", set =>
+    {
+        set.Tag = BarrelSetTag;
+        for (int k = 0; k < layout.BarrelSets.Count; k++)
+        {
+            var group = new GameObject(set.World, "barrels_" + k, set.Transform);
+            foreach (var spot in layout.BarrelSets[k])
+                set.World.Instantiate(BarrelKit.Barrel, line.AtNode(spot.Node, spot.Offset) + GameMath.Up * BarrelLift,
+                    GameMath.LookRotation(line.Forward[line.NodeSamples[spot.Node]]), group.Transform);
+        }
+    });
+
+    /// <summary>
     /// Simple shapes on the scenery points whose kind has one (buildings, street lamps, cacti, rocks), drawn
     /// only, with the lamps' and buildings' lights glowing; the same layout always gets the same shapes.
+    /// Each kind gets its own object "props_&lt;kind&gt;" under "props", in the order the kinds first appear.
     /// </summary>
-    static void Props(World world, TrackLayout layout, GameObject root)
+    static List<GameObject> Props(World world, TrackLayout layout, GameObject root)
     {
-        var solid = new MeshBuilder();
-        var glow = new MeshBuilder();
+        var kinds = new Dictionary<string, (MeshBuilder Solid, MeshBuilder Glow)>();
         var random = new GameRandom(PropSeed);
         foreach (var point in layout.Scenery)
         {
+            if (!PropKinds.Contains(point.Kind)) continue;
+            if (!kinds.TryGetValue(point.Kind, out var builders)) kinds[point.Kind] = builders = (new MeshBuilder(), new MeshBuilder());
+            var (solid, glow) = builders;
             var at = new Vector3(point.Position.X, 0f, point.Position.Y);
             switch (point.Kind)
             {
@@ -196,8 +236,72 @@ public static class TrackBuilder
             }
         }
         var props = new GameObject(world, "props", root.Transform);
-        Visual(world, "props_solid", props, solid.ToMesh("props"), new Material(name: "props"));
-        Visual(world, "props_glow", props, glow.ToMesh("props glow"), new Material(MaterialKind.Additive, "props glow"));
+        var solidMaterial = new Material(name: "props");
+        var glowMaterial = new Material(MaterialKind.Additive, "props glow");
+        var groups = new List<GameObject>();
+        foreach (var (kind, (solid, glow)) in kinds)
+        {
+            var group = new GameObject(world, "props_" + kind, props.Transform);
+            Visual(world, "props_solid", group, solid.ToMesh(kind), solidMaterial);
+            Visual(world, "props_glow", group, glow.ToMesh(kind + " glow"), glowMaterial);
+            groups.Add(group);
+        }
+        return groups;
+    }
+
+    /// <summary>
+    /// The scenery points of the kinds the scenery scripts bring (flower points, trees, lava, beacons) under
+    /// "scenery_pieces", with the flowers' registry made first when there are flower points.
+    /// </summary>
+    static void Scenery(World world, TrackLayout layout, GameObject root)
+    {
+        var pieces = new GameObject(world, "scenery_pieces", root.Transform);
+        if (layout.Scenery.Any(p => p.Kind == SceneryArt.FlowerPoint)) SceneryArt.AddFlowerRoots(world, root.Transform);
+        foreach (var point in layout.Scenery)
+        {
+            var at = new Vector3(point.Position.X, point.Kind == SceneryArt.LavaKind ? FlatLift : 0f, point.Position.Y);
+            SceneryArt.Place(world, point.Kind, at, pieces.Transform);
+        }
+    }
+
+    /// <summary>
+    /// The object "decor" with the list the graphics-quality switch shows or hides: the layout's decor
+    /// groups in order, or, for a layout without any, the props of each kind. A group named "gates" gets
+    /// a post on each point and a banner from the first to the last high over the road; any other group a
+    /// flag on a pole at each point. Drawn only.
+    /// </summary>
+    static void Decor(World world, TrackLayout layout, GameObject root, List<GameObject> props)
+    {
+        var decor = new GameObject(world, "decor", root.Transform);
+        var controller = decor.AddComponent<decor_controller_s>();
+        var groups = layout.Decor.Count == 0 ? props : layout.Decor.Select(g => DecorGroup(world, layout.Theme, g, decor)).ToList();
+        for (int k = 0; k < Math.Min(groups.Count, controller.objets.Length); k++) controller.objets[k] = groups[k];
+    }
+
+    static GameObject DecorGroup(World world, TrackTheme theme, DecorGroup group, GameObject decor)
+    {
+        var builder = new MeshBuilder();
+        bool gates = group.Name == "gates";
+        float height = gates ? GatePostHeight : FlagPoleHeight;
+        foreach (var point in group.Points)
+        {
+            var at = new Vector3(point.X, 0f, point.Y);
+            builder.Color = theme.WallTop;
+            builder.Cylinder(0.3f, height, at + GameMath.Up * (height * 0.5f), segments: 8);
+            if (gates) continue;
+            builder.Color = theme.KerbA;
+            builder.Box(new Vector3(2.4f, 1.4f, 0.1f), at + new Vector3(1.2f, height - 0.8f, 0f));
+        }
+        if (gates && group.Points.Count >= 2)
+        {
+            Vector2 a = group.Points[0], b = group.Points[^1], across = b - a;
+            var middle = new Vector3((a.X + b.X) * 0.5f, GatePostHeight - 1f, (a.Y + b.Y) * 0.5f);
+            builder.Color = theme.KerbA;
+            builder.Box(new Vector3(across.Length() + 0.6f, 2f, 0.4f), middle, GameMath.Euler(0f, -MathF.Atan2(across.Y, across.X) * 180f / MathF.PI, 0f));
+        }
+        var obj = new GameObject(world, group.Name, decor.Transform);
+        obj.AddComponent(new MeshRenderer { Mesh = builder.ToMesh(group.Name), Material = new Material(name: "decor " + group.Name) });
+        return obj;
     }
 
     static void ApplyTheme(World world, TrackTheme theme, GameObject root)

@@ -36,6 +36,9 @@ public static class TrackLoader
 
     const string ResourcePrefix = "tracks/";
 
+    /// <summary>The scenery kinds a layout may place: the builder's own props and the scenery scripts' pieces.</summary>
+    public static IReadOnlyList<string> SceneryKinds { get; } = [.. TrackBuilder.PropKinds, .. SceneryArt.Kinds];
+
     /// <summary>The names of the layouts shipped with the game, in file-name order.</summary>
     public static IReadOnlyList<string> Names { get; } = Assembly.GetExecutingAssembly().GetManifestResourceNames()
         .Where(n => n.StartsWith(ResourcePrefix, StringComparison.Ordinal) && n.EndsWith(".json", StringComparison.Ordinal))
@@ -102,8 +105,7 @@ public static class TrackLoader
                 (IReadOnlyList<RoadSpot>)ListOf(set, path, (e, p) => Barrel(e, p, nodes)));
             var decor = List(root, "decor", "", Decor);
             if (decor.Count > MaxDecorGroups) throw Error("decor", $"{decor.Count} groups, at most {MaxDecorGroups}");
-            var scenery = List(root, "scenery", "", (e, path) =>
-                new SceneryPoint(Text(e, "kind", path), new Vector2(Number(e, "x", path), Number(e, "z", path))));
+            var scenery = List(root, "scenery", "", Scenery);
             return new TrackLayout(name, theme, surface, nodes, ramps, barrelSets, decor, scenery);
         }
 
@@ -228,6 +230,14 @@ public static class TrackLoader
                     throw Error(p, "must be a pair of numbers [x, z]");
                 return new Vector2(Finite(point[0], p), Finite(point[1], p));
             }));
+
+        SceneryPoint Scenery(JsonElement e, string path)
+        {
+            string kind = Text(e, "kind", path);
+            if (!SceneryKinds.Contains(kind))
+                throw Error($"{path}.kind", $"unknown scenery kind \"{kind}\" (known: {string.Join(", ", SceneryKinds)})");
+            return new SceneryPoint(kind, new Vector2(Number(e, "x", path), Number(e, "z", path)));
+        }
 
         int NodeIndex(JsonElement e, string path, List<TrackNode> nodes)
         {

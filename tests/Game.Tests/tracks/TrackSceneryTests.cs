@@ -1,0 +1,113 @@
+using System.Numerics;
+using Vortrak.Engine;
+using Vortrak.Game.Tracks;
+
+namespace Vortrak.Game.Tests.Tracks;
+
+public class TrackSceneryTests
+{
+    public static TheoryData<string> Layouts => new(TrackLoader.Names);
+
+    /// <summary>The layout built headless and run for one frame.</summary>
+    static (World World, BuiltTrack Track) Built(TrackLayout layout)
+    {
+        var world = new World();
+        BuiltTrack track = null!;
+        world.Scenes.Register("track", w => track = TrackBuilder.Build(w, layout));
+        world.LoadSceneNow("track");
+        world.Frame();
+        return (world, track);
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Ramps_are_armed_and_barrels_stand_on_the_road_in_the_tagged_set(string name)
+    {
+        var layout = TrackLoader.Load(name);
+        var (world, track) = Built(layout);
+        track.PlaceBarrels();
+        world.Frame();
+
+        var ramps = world.FindGameObjectsWithTag(TrackBuilder.RampTag);
+        Assert.Equal(layout.Ramps.Count, ramps.Length);
+        Assert.All(ramps, r => Assert.Equal(1, r.GetComponent<tramplin_s>()!.allow_jump));
+
+        var set = Assert.Single(world.FindGameObjectsWithTag(TrackBuilder.BarrelSetTag));
+        var barrels = world.FindGameObjectsWithTag(BarrelKit.Tag);
+        Assert.Equal(layout.BarrelSets.Sum(s => s.Count), barrels.Length);
+        foreach (var barrel in barrels)
+        {
+            Assert.True(barrel.Transform.IsChildOf(set.Transform));
+            Assert.Equal("barrel", barrel.Name);
+            Assert.True(world.Physics.Raycast(barrel.Transform.Position + GameMath.Up * 0.65f, GameMath.Down, 5f, out var hit)
+                && hit.Collider!.GameObject.Name == "road", $"a barrel at {barrel.Transform.Position} is off the road");
+        }
+
+        // The lap event's renewal: the old set goes, the template lays the same barrels again.
+        world.Destroy(set);
+        var again = world.Instantiate(track.BarrelsSet);
+        world.Frame();
+        Assert.Equal(TrackBuilder.BarrelSetTag, again.Tag);
+        Assert.Equal(barrels.Length, world.FindGameObjectsWithTag(BarrelKit.Tag).Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void The_decor_list_holds_the_layouts_groups_in_order(string name)
+    {
+        var layout = TrackLoader.Load(name);
+        var (world, _) = Built(layout);
+        var objets = world.Find("decor")!.GetComponent<decor_controller_s>()!.objets;
+        Assert.Equal(12, objets.Length);
+        Assert.Equal(layout.Decor.Select(g => g.Name), objets.TakeWhile(o => o != null).Select(o => o!.Name));
+        Assert.All(objets.Skip(layout.Decor.Count), Assert.Null);
+    }
+
+    [Fact]
+    public void A_layout_without_decor_groups_lists_its_props_by_kind()
+    {
+        var layout = TrackLoader.Load("palm_bay") with { Decor = [] };
+        var (world, _) = Built(layout);
+        var objets = world.Find("decor")!.GetComponent<decor_controller_s>()!.objets;
+        Assert.Equal(["props_palm", "props_rock", "props_sea"], objets.Where(o => o != null).Select(o => o!.Name).Order());
+    }
+
+    [Fact]
+    public void Scenery_pieces_grow_on_their_spots_without_errors()
+    {
+        var layout = TrackLoader.Load("dune_loop");
+        layout = layout with
+        {
+            Scenery = [.. layout.Scenery, .. SceneryArt.Kinds.Select((k, i) => new SceneryPoint(k, new Vector2(-60f - 10f * i, 20f)))],
+        };
+        var (world, _) = Built(layout);
+        Assert.Empty(world.Log.Errors);
+        var plant = Assert.Single(world.Find("flowers_set")!.Transform.Children);
+        Assert.True(plant.GameObject.GetComponent<flower_s>() != null || plant.GameObject.GetComponent<cactus_s>() != null);
+        Assert.Null(world.Find("flower_point"));
+        Assert.NotNull(world.Find("tree(Clone)"));
+        Assert.NotNull(world.Find("lava(Clone)"));
+        Assert.NotNull(world.Find("beacon(Clone)"));
+    }
+
+    [Fact]
+    public void An_unknown_scenery_kind_names_its_point()
+    {
+        const string json = """
+            {
+              "name": "square", "theme": "desert", "surface": "asphalt",
+              "nodes": [
+                {"x": 0, "y": 1, "z": 0, "width": 16, "bank": 0},
+                {"x": 100, "y": 1, "z": 0, "width": 16, "bank": 0},
+                {"x": 100, "y": 1, "z": 100, "width": 16, "bank": 0},
+                {"x": 0, "y": 1, "z": 100, "width": 16, "bank": 0},
+                {"x": 0, "y": 1, "z": 0, "width": 16, "bank": 0}
+              ],
+              "ramps": [], "barrel_sets": [], "decor": [],
+              "scenery": [{"kind": "flower_point", "x": 50, "z": -30}, {"kind": "volcano", "x": 50, "z": -40}]
+            }
+            """;
+        var error = Assert.Throws<TrackException>(() => TrackLoader.Parse("square.json", json));
+        Assert.StartsWith("square.json: scenery[1].kind: unknown scenery kind \"volcano\" (known: building,", error.Message);
+    }
+}
