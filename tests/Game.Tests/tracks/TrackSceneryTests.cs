@@ -61,6 +61,9 @@ public class TrackSceneryTests
         Assert.Equal(12, objets.Length);
         Assert.Equal(layout.Decor.Select(g => g.Name), objets.TakeWhile(o => o != null).Select(o => o!.Name));
         Assert.All(objets.Skip(layout.Decor.Count), Assert.Null);
+        // Posts and poles stand off the road: a ray down at each point meets no road or wall.
+        foreach (var point in layout.Decor.SelectMany(g => g.Points))
+            Assert.False(world.Physics.Raycast(new Vector3(point.X, 50f, point.Y), GameMath.Down, 60f, out _), $"a decor point at {point} stands on the track");
     }
 
     [Fact]
