@@ -69,7 +69,16 @@ public sealed record TrackTheme(
         Wall: new Color(0.55f, 0.62f, 0.72f), WallTop: new Color(0.97f, 0.98f, 1f),
         KerbA: new Color(0.80f, 0.12f, 0.15f), KerbB: new Color(0.97f, 0.97f, 0.97f));
 
-    public static readonly IReadOnlyList<TrackTheme> All = [Desert, NightCity, Beach, Lava, Snow];
+    public static readonly TrackTheme Forest = new("forest",
+        Ambient: new Color(0.45f, 0.52f, 0.46f),
+        SkyTop: new Color(0.32f, 0.55f, 0.72f), SkyBottom: new Color(0.76f, 0.86f, 0.82f),
+        FogColor: new Color(0.68f, 0.79f, 0.75f), FogStart: 90f, FogEnd: 650f,
+        LightColor: new Color(0.95f, 1f, 0.88f), LightIntensity: 0.65f, LightAngles: new Vector3(55f, 70f, 0f),
+        Ground: new Color(0.24f, 0.44f, 0.20f),
+        Wall: new Color(0.30f, 0.36f, 0.26f), WallTop: new Color(0.55f, 0.42f, 0.28f),
+        KerbA: new Color(0.15f, 0.50f, 0.20f), KerbB: new Color(0.95f, 0.95f, 0.90f));
+
+    public static readonly IReadOnlyList<TrackTheme> All = [Desert, NightCity, Beach, Lava, Snow, Forest];
 }
 
 /// <summary>The road's paint: the colour of its surface, the grain in it and the lines on it.</summary>
