@@ -78,7 +78,16 @@ public sealed record TrackTheme(
         Wall: new Color(0.30f, 0.36f, 0.26f), WallTop: new Color(0.55f, 0.42f, 0.28f),
         KerbA: new Color(0.15f, 0.50f, 0.20f), KerbB: new Color(0.95f, 0.95f, 0.90f));
 
-    public static readonly IReadOnlyList<TrackTheme> All = [Desert, NightCity, Beach, Lava, Snow, Forest];
+    public static readonly TrackTheme Construction = new("construction",
+        Ambient: new Color(0.52f, 0.50f, 0.45f),
+        SkyTop: new Color(0.55f, 0.64f, 0.76f), SkyBottom: new Color(0.86f, 0.82f, 0.72f),
+        FogColor: new Color(0.80f, 0.76f, 0.64f), FogStart: 60f, FogEnd: 520f,
+        LightColor: new Color(1f, 0.93f, 0.80f), LightIntensity: 0.7f, LightAngles: new Vector3(45f, -120f, 0f),
+        Ground: new Color(0.64f, 0.61f, 0.50f),
+        Wall: new Color(0.66f, 0.66f, 0.64f), WallTop: new Color(1f, 0.50f, 0.08f),
+        KerbA: new Color(0.98f, 0.78f, 0.10f), KerbB: new Color(0.12f, 0.12f, 0.12f));
+
+    public static readonly IReadOnlyList<TrackTheme> All = [Desert, NightCity, Beach, Lava, Snow, Forest, Construction];
 }
 
 /// <summary>The road's paint: the colour of its surface, the grain in it and the lines on it.</summary>
