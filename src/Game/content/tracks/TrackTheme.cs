@@ -71,8 +71,8 @@ public sealed record TrackTheme(
 
     public static readonly TrackTheme Forest = new("forest",
         Ambient: new Color(0.45f, 0.52f, 0.46f),
-        SkyTop: new Color(0.32f, 0.55f, 0.72f), SkyBottom: new Color(0.76f, 0.86f, 0.82f),
-        FogColor: new Color(0.68f, 0.79f, 0.75f), FogStart: 90f, FogEnd: 650f,
+        SkyTop: new Color(0.36f, 0.58f, 0.68f), SkyBottom: new Color(0.74f, 0.85f, 0.80f),
+        FogColor: new Color(0.66f, 0.78f, 0.73f), FogStart: 70f, FogEnd: 560f,
         LightColor: new Color(0.95f, 1f, 0.88f), LightIntensity: 0.65f, LightAngles: new Vector3(55f, 70f, 0f),
         Ground: new Color(0.24f, 0.44f, 0.20f),
         Wall: new Color(0.30f, 0.36f, 0.26f), WallTop: new Color(0.55f, 0.42f, 0.28f),
