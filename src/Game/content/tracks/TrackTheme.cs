@@ -69,7 +69,34 @@ public sealed record TrackTheme(
         Wall: new Color(0.55f, 0.62f, 0.72f), WallTop: new Color(0.97f, 0.98f, 1f),
         KerbA: new Color(0.80f, 0.12f, 0.15f), KerbB: new Color(0.97f, 0.97f, 0.97f));
 
-    public static readonly IReadOnlyList<TrackTheme> All = [Desert, NightCity, Beach, Lava, Snow];
+    public static readonly TrackTheme Forest = new("forest",
+        Ambient: new Color(0.45f, 0.52f, 0.46f),
+        SkyTop: new Color(0.36f, 0.58f, 0.68f), SkyBottom: new Color(0.74f, 0.85f, 0.80f),
+        FogColor: new Color(0.66f, 0.78f, 0.73f), FogStart: 70f, FogEnd: 560f,
+        LightColor: new Color(0.95f, 1f, 0.88f), LightIntensity: 0.65f, LightAngles: new Vector3(55f, 70f, 0f),
+        Ground: new Color(0.24f, 0.44f, 0.20f),
+        Wall: new Color(0.30f, 0.36f, 0.26f), WallTop: new Color(0.55f, 0.42f, 0.28f),
+        KerbA: new Color(0.15f, 0.50f, 0.20f), KerbB: new Color(0.95f, 0.95f, 0.90f));
+
+    public static readonly TrackTheme Construction = new("construction",
+        Ambient: new Color(0.52f, 0.50f, 0.45f),
+        SkyTop: new Color(0.55f, 0.64f, 0.76f), SkyBottom: new Color(0.86f, 0.82f, 0.72f),
+        FogColor: new Color(0.80f, 0.76f, 0.64f), FogStart: 60f, FogEnd: 520f,
+        LightColor: new Color(1f, 0.93f, 0.80f), LightIntensity: 0.7f, LightAngles: new Vector3(45f, -120f, 0f),
+        Ground: new Color(0.64f, 0.61f, 0.50f),
+        Wall: new Color(0.66f, 0.66f, 0.64f), WallTop: new Color(1f, 0.50f, 0.08f),
+        KerbA: new Color(0.98f, 0.78f, 0.10f), KerbB: new Color(0.12f, 0.12f, 0.12f));
+
+    public static readonly TrackTheme City = new("city",
+        Ambient: new Color(0.52f, 0.54f, 0.58f),
+        SkyTop: new Color(0.40f, 0.52f, 0.68f), SkyBottom: new Color(0.78f, 0.82f, 0.86f),
+        FogColor: new Color(0.72f, 0.76f, 0.80f), FogStart: 120f, FogEnd: 800f,
+        LightColor: new Color(1f, 0.97f, 0.92f), LightIntensity: 0.7f, LightAngles: new Vector3(50f, 200f, 0f),
+        Ground: new Color(0.50f, 0.50f, 0.52f),
+        Wall: new Color(0.68f, 0.68f, 0.70f), WallTop: new Color(0.20f, 0.40f, 0.80f),
+        KerbA: new Color(0.85f, 0.15f, 0.12f), KerbB: new Color(0.96f, 0.96f, 0.96f));
+
+    public static readonly IReadOnlyList<TrackTheme> All = [Desert, NightCity, Beach, Lava, Snow, Forest, Construction, City];
 }
 
 /// <summary>The road's paint: the colour of its surface, the grain in it and the lines on it.</summary>
