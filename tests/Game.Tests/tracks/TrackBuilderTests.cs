@@ -120,12 +120,14 @@ public class TrackBuilderTests
         var (world, track) = Built(name);
         var line = track.Line;
         var cars = new List<(GameObject Car, int Sample)>();
-        // Straight and slanted into both walls, at the tightest bend and at four places round the lap.
+        // Straight and slanted into both walls, at the tightest bend and at four places round the lap;
+        // the four cars of a place start one after another along the road, so they never pile up.
         int tightest = Array.IndexOf(line.Radii, line.Radii.Min());
-        foreach (int i in new[] { tightest, line.Count / 8, line.Count * 3 / 8, line.Count * 5 / 8, line.Count * 7 / 8 })
+        foreach (int sample in new[] { tightest, line.Count / 8, line.Count * 3 / 8, line.Count * 5 / 8, line.Count * 7 / 8 })
             foreach (float side in new[] { -1f, 1f })
                 foreach (float slant in new[] { 0f, 0.5f })
                 {
+                    int i = (sample + cars.Count % 4 * 3) % line.Count;
                     var car = new GameObject(world, "car");
                     car.Transform.Position = line.Positions[i] + Vector3.UnitY * 0.6f;
                     car.Transform.Rotation = GameMath.LookRotation(line.Forward[i]);
@@ -179,6 +181,8 @@ public class TrackBuilderTests
     [InlineData("dune_loop")]
     [InlineData("palm_bay")]
     [InlineData("cinder_pass")]
+    [InlineData("dust_yard")]
+    [InlineData("city_blocks")]
     public void A_ramp_stands_on_the_road_under_a_tagged_parent_and_a_car_drives_up_it(string name)
     {
         var (world, track) = Built(name);
