@@ -1,28 +1,12 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Tracks;
+using static Vortrak.Game.Tests.Tracks.TrackFixture;
 
 namespace Vortrak.Game.Tests.Tracks;
 
 public class TrackBuilderTests
 {
-    public static TheoryData<string> Layouts => new(TrackLoader.Names);
-
-    /// <summary>The layout built headless, its control points set up by one frame.</summary>
-    static (World World, BuiltTrack Track) Built(string name)
-    {
-        var world = new World();
-        BuiltTrack track = null!;
-        world.Scenes.Register("track", w => track = TrackBuilder.Build(w, TrackLoader.Load(name)));
-        world.LoadSceneNow("track");
-        world.Frame();
-        return (world, track);
-    }
-
-    /// <summary>A ray down from <paramref name="above"/> over the point meets the road first.</summary>
-    static bool OverRoad(World world, Vector3 point, float above = 10f) =>
-        world.Physics.Raycast(point + Vector3.UnitY * above, GameMath.Down, above + 20f, out var hit) && hit.Collider!.GameObject.Name == "road";
-
     [Fact]
     public void The_game_ships_layouts_of_different_themes_one_with_a_hill()
     {
@@ -33,7 +17,7 @@ public class TrackBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
     public void A_lap_takes_30_to_70_seconds_at_top_speed_with_full_speed_bends_of_radius_40(string name)
     {
         var (_, track) = Built(name);
@@ -51,7 +35,7 @@ public class TrackBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
     public void Control_points_count_from_the_finish_and_their_lanes_lie_over_the_road(string name)
     {
         var (world, track) = Built(name);
@@ -84,7 +68,7 @@ public class TrackBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
     public void The_road_lies_above_height_0_and_faces_up(string name)
     {
         var (world, track) = Built(name);
@@ -114,7 +98,7 @@ public class TrackBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
     public void A_car_at_1_2_a_step_into_either_wall_stays_on_the_road(string name)
     {
         var (world, track) = Built(name);
@@ -154,7 +138,7 @@ public class TrackBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
     public void Cars_on_the_grid_sit_on_the_road_clear_of_the_finish_and_of_one_another(string name)
     {
         var (world, track) = Built(name);

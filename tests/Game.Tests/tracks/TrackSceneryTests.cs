@@ -1,26 +1,14 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Tracks;
+using static Vortrak.Game.Tests.Tracks.TrackFixture;
 
 namespace Vortrak.Game.Tests.Tracks;
 
 public class TrackSceneryTests
 {
-    public static TheoryData<string> Layouts => new(TrackLoader.Names);
-
-    /// <summary>The layout built headless and run for one frame.</summary>
-    static (World World, BuiltTrack Track) Built(TrackLayout layout)
-    {
-        var world = new World();
-        BuiltTrack track = null!;
-        world.Scenes.Register("track", w => track = TrackBuilder.Build(w, layout));
-        world.LoadSceneNow("track");
-        world.Frame();
-        return (world, track);
-    }
-
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
     public void Ramps_are_armed_and_barrels_stand_on_the_road_in_the_tagged_set(string name)
     {
         var layout = TrackLoader.Load(name);
@@ -52,7 +40,7 @@ public class TrackSceneryTests
     }
 
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
     public void The_decor_list_holds_the_layouts_groups_in_order(string name)
     {
         var layout = TrackLoader.Load(name);
