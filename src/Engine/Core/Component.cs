@@ -25,6 +25,9 @@ public abstract class Behaviour : Component
 {
     internal bool Awoken, Started, PendingStart;
 
+    /// <summary>Which hooks this script's type overrides, found when it joins its object.</summary>
+    internal HookTable Hooks = null!;
+
     /// <summary>A disabled script runs no hooks; its fields and messages still work.</summary>
     public bool Enabled { get; set; } = true;
 

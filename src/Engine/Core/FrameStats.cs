@@ -9,7 +9,6 @@ public sealed class FrameStats
     long steps, frames, allocatedInSteps;
 
     public long Steps => steps;
-    public long Frames => frames;
 
     /// <summary>Bytes allocated on the main thread inside physics steps, all steps together.</summary>
     public long AllocatedInSteps => allocatedInSteps;

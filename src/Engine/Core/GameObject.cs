@@ -60,7 +60,7 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
-        if (value) World.OnActivated(this);
+        if (value) World.OnActivated();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());

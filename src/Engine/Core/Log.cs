@@ -15,9 +15,6 @@ public sealed class Log
     readonly List<string> errors = new();
     readonly HashSet<string> once = new();
 
-    /// <summary>Where info lines go besides memory; null keeps them in memory only.</summary>
-    public TextWriter? Echo { get; set; }
-
     public IEnumerable<LogLine> Lines => lines;
     public IReadOnlyList<string> Errors => errors;
 
@@ -44,6 +41,5 @@ public sealed class Log
         lines.Enqueue(new LogLine(level, text));
         if (level == LogLevel.Error) errors.Add(text);
         if (level != LogLevel.Info) Console.Error.WriteLine((level == LogLevel.Error ? "error: " : "warning: ") + text);
-        else Echo?.WriteLine(text);
     }
 }

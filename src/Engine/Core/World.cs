@@ -108,7 +108,7 @@ public sealed partial class World : IDisposable
         if (component is IFrameTicked t) ticked.Add(t);
         if (component is not Behaviour b) return;
         behaviours.Add(b);
-        var hooks = HookTable.For(b.GetType());
+        var hooks = b.Hooks = HookTable.For(b.GetType());
         if (hooks.FixedUpdate) fixedUpdates.Add(b);
         if (hooks.Update) updates.Add(b);
         if (hooks.OnGui) guis.Add(b);
@@ -118,7 +118,7 @@ public sealed partial class World : IDisposable
         else RunAwake(b);
     }
 
-    internal void OnActivated(GameObject obj)
+    internal void OnActivated()
     {
         if (buildDepth == 0) FlushAwakes();
     }
@@ -455,42 +455,35 @@ public sealed partial class World : IDisposable
         }
         catch (Exception e)
         {
-            string text = $"{b.GetType().Name}.{hook} on '{b.GameObject.Name}': {e.GetType().Name}: {e.Message}";
-            if (reportedFailures.Add(text)) Log.Error(text + Environment.NewLine + e.StackTrace);
+            Report(b, hook, e);
         }
     }
 
-    internal void DispatchCollisionStay(GameObject obj, Collision collision)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && b.IsActiveAndEnabled && b.Started && HookTable.For(b.GetType()).CollisionStay)
-            {
-                try { b.RunCollisionStay(collision); }
-                catch (Exception e) { Report(b, "OnCollisionStay", e); }
-            }
-    }
+    internal void DispatchCollisionStay(GameObject obj, Collision collision) =>
+        Dispatch(obj, collision, "OnCollisionStay", static h => h.CollisionStay, static (b, c) => b.RunCollisionStay(c));
 
-    internal void DispatchCollisionExit(GameObject obj, Collision collision)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && b.IsActiveAndEnabled && b.Started && HookTable.For(b.GetType()).CollisionExit)
-            {
-                try { b.RunCollisionExit(collision); }
-                catch (Exception e) { Report(b, "OnCollisionExit", e); }
-            }
-    }
+    internal void DispatchCollisionExit(GameObject obj, Collision collision) =>
+        Dispatch(obj, collision, "OnCollisionExit", static h => h.CollisionExit, static (b, c) => b.RunCollisionExit(c));
 
-    internal void DispatchTriggerStay(GameObject obj, Collider trigger)
+    internal void DispatchTriggerStay(GameObject obj, Collider trigger) =>
+        Dispatch(obj, trigger, "OnTriggerStay", static h => h.TriggerStay, static (b, t) => b.RunTriggerStay(t));
+
+    /// <summary>A physics callback to every started script of the object that has the hook, guarded like every hook.</summary>
+    void Dispatch<T>(GameObject obj, T arg, string hook, Func<HookTable, bool> has, Action<Behaviour, T> call)
     {
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && b.IsActiveAndEnabled && b.Started && HookTable.For(b.GetType()).TriggerStay)
+        {
+            if (components[i] is not Behaviour b || !has(b.Hooks) || !b.IsActiveAndEnabled || !b.Started) continue;
+            try
             {
-                try { b.RunTriggerStay(trigger); }
-                catch (Exception e) { Report(b, "OnTriggerStay", e); }
+                call(b, arg);
             }
+            catch (Exception e)
+            {
+                Report(b, hook, e);
+            }
+        }
     }
 
     void Report(Behaviour b, string hook, Exception e)
