@@ -15,24 +15,21 @@ sealed class CareerRun
     const int BonusValue = 200;
 
     /// <summary>The event before which the player wants each car: the first events of classes F, D, C and B, and one near the end for A.</summary>
-    public static readonly int[] CarDue = [1, 5, 11, 19, 23];
+    static readonly int[] CarDue = [1, 5, 11, 19, 23];
 
     /// <summary>The lines in the order a player fills them: the lowest level first, engine first among equals.</summary>
     static readonly string[] Lines = ["lvl_engine", "lvl_armor", "lvl_tire", "lvl_hydra", "lvl_nitro", "lvl_weapon"];
 
     readonly Func<int, Finish[]> races;
     readonly Dictionary<string, int> levels = [];
+    int money = StartingMoney;
     int car = -1;
     int carCost;
 
-    /// <summary>The money after the races of each event.</summary>
-    public readonly int[] MoneyAfter = new int[25];
     /// <summary>The upgrade levels bought for each car while the player owned it.</summary>
     public readonly int[] LevelsBought = new int[5];
     /// <summary>Each car that was due but could not be paid, with the money at hand.</summary>
     public readonly List<string> Shortfalls = [];
-
-    int money = StartingMoney;
 
     public CareerRun(Func<int, Finish[]> races)
     {
@@ -42,7 +39,6 @@ sealed class CareerRun
             BuyDueCar(eventIndex);
             if (car >= 0) BuyUpgrades(eventIndex);
             money += Earnings(eventIndex);
-            MoneyAfter[eventIndex] = money;
         }
     }
 

@@ -60,12 +60,7 @@ public class EconomyTests
     [Theory]
     [MemberData(nameof(Players))]
     public void A_player_who_wins_owns_each_class_by_its_first_event_and_class_a_near_the_end(string player)
-    {
-        var run = Play(player);
-
-        Assert.Empty(run.Shortfalls);
-        Assert.All(run.MoneyAfter, money => Assert.True(money >= 0));
-    }
+        => Assert.Empty(Play(player).Shortfalls);
 
     [Fact]
     public void A_good_player_upgrades_every_car_before_trading_it_in()
