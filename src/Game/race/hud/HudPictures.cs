@@ -30,7 +30,7 @@ public sealed class HudPictures
         Needle = PaintNeedle(),
         MessageBack = Paint("message back", 250, 50, (px, py) =>
         {
-            float fade = 1f - SmoothStep(0.7f, 1f, px);
+            float fade = 1f - SmoothStep(0.85f, 1f, px);
             bool rim = py < 0.06f || py > 0.94f;
             return rim ? new Color(1f, 0.6f, 0.1f, 0.9f * fade) : new Color(0.05f, 0.05f, 0.08f, 0.75f * fade);
         }),
