@@ -11,6 +11,7 @@ var results = new List<Result>
     PrefsWrite(),
     RaceStep(),
     TrackBuild(),
+    HudFrame(),
 };
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
@@ -91,6 +92,26 @@ static Result TrackBuild()
     });
 }
 
+// A headless frame of the race gauges and the engine sound alone: the damage bar, the speedometer
+// and the message line on the move, the engine loop, squeal and scrape following a car that races and steers.
+static Result HudFrame()
+{
+    var world = new World();
+    world.Scenes.Register("hud", w =>
+    {
+        var car = new GameObject(w, "player_car").AddComponent(new Vortrak.Game.player_car_s
+        {
+            Enabled = false, start_race = 1, base_max_speed = 0.8f, control_type = 1, android_right = 1f,
+        });
+        var gui = new GameObject(w, "gui");
+        Vortrak.Game.HudKit.Add(gui, Vortrak.Game.HudPictures.StandIns);
+        Vortrak.Game.SoundEngineKit.Build(w);
+        new GameObject(w, "driver").AddComponent(new HudDriver { Car = car, Line = gui.GetComponent<Vortrak.Game.fast_message_s>()! });
+    });
+    world.LoadSceneNow("hud");
+    return Measure("race gauges and engine sound, frame", 3000, 1, () => world.Frame());
+}
+
 static System.Numerics.Vector3[] RoadGrid(int cellsX, int cellsZ, out int[] triangles)
 {
     var vertices = new List<System.Numerics.Vector3>();
@@ -151,6 +172,25 @@ namespace Vortrak.Bench
             body.MovePosition(p + new System.Numerics.Vector3(MathF.Sin((step + Sway * 40) * 0.02f) * 0.3f, 0f, ahead));
             for (int r = 0; r < 4; r++)
                 Physics.Raycast(p, new System.Numerics.Vector3(r - 1.5f, -1f, 1f), 8f, out _);
+        }
+    }
+
+    /// <summary>
+    /// Swings the car's speed and crash timer as a race does, and keeps the message line sliding by
+    /// restarting its clock (a message's sound is an object made, as in the game, so it is left out).
+    /// </summary>
+    sealed class HudDriver : Behaviour
+    {
+        public Vortrak.Game.player_car_s Car = null!;
+        public Vortrak.Game.fast_message_s Line = null!;
+        int step;
+
+        protected override void FixedUpdate()
+        {
+            step++;
+            Car.speed = 0.6f + 0.3f * MathF.Sin(step * 0.01f);
+            Car.damage_rel = step % 40 < 3 ? 0 : 10;
+            if (Line.rel >= 399) Line.rel = 0;
         }
     }
 

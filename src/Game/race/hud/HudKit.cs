@@ -1,0 +1,29 @@
+using Vortrak.Engine;
+
+namespace Vortrak.Game;
+
+/// <summary>
+/// Puts the race gauges on the overlay object "gui": the damage bar with its sparks, the speedometer
+/// and the message line. On the overlay they go when it goes, at the player's finish.
+/// </summary>
+public static class HudKit
+{
+    public static readonly Template MessageSound = new("sound_fast_message", obj =>
+        obj.AddComponent(new AudioSource { Clip = Sounds.Get("message_chime"), PlayOnAwake = true }));
+
+    /// <summary>The message line's text size at a screen height of 1000 pixels.</summary>
+    public const int MessageFontSize = 30;
+
+    public static void Add(GameObject gui, HudPictures pictures)
+    {
+        var spark = new Template("hp_ef", obj => obj.AddComponent(new hp_ef_s { image1 = pictures.Spark, image2 = pictures.BrightSpark }));
+        gui.AddComponent(new hp_bar_s { frames = pictures.DamageFrames, hp_ef = spark });
+        gui.AddComponent(new speedometer_s { back_image = pictures.Dial, arrow_image = pictures.Needle });
+        gui.AddComponent(new fast_message_s
+        {
+            image = pictures.MessageBack,
+            font = new GuiStyle { FontSize = MessageFontSize, Alignment = TextAnchor.MiddleCenter, Bold = true, TextColor = Color.White },
+            sound_fast_message = MessageSound,
+        });
+    }
+}
