@@ -9,8 +9,8 @@ public sealed record Rival(string Driver, int Body, int Cannon, bool Leader = fa
 
 /// <summary>
 /// Who drives against the player in each event, and how hard. Every driver keeps his own body through
-/// the career; the guns grow from fire guns and plasma in the first events to lasers, missiles and
-/// shockers at the end. The numbers rise evenly from the first event to the last, so the difficulty of
+/// the career; the guns grow from fire guns and plasma throwers in the first events to missiles and
+/// protonic shockers at the end. The numbers rise evenly from the first event to the last, so the difficulty of
 /// an event is its place in the career plus the leader's edge.
 /// </summary>
 public static class Rosters
@@ -31,7 +31,7 @@ public static class Rosters
         [new("Samuel", 2, 3, Leader: true, OnlyPlayer: true)],
         [new("Freddy", 5, 3, Leader: true), new("Ken", 0, 3)],
         [new("Samuel", 2, 3, Leader: true), new("Frank", 3, 4), new("BlackJack", 4, 3)],
-        [new("Garry", 0, 2, Leader: true, OnlyPlayer: true)],
+        [new("Garry", 0, 3, Leader: true, OnlyPlayer: true)],
         [new("Todd", 1, 3, Leader: true), new("Garry", 0, 3)],
         [new("Todd", 1, 4, Leader: true, OnlyPlayer: true)],
         [new("DarkKing", 4, 4, Leader: true), new("DarkHank", 3, 3), new("DarkJoe", 1, 3), new("DarkKen", 0, 4), new("DarkMax", 6, 3)],
