@@ -12,6 +12,7 @@ var results = new List<Result>
     RaceStep(),
     TrackBuild(),
     HudFrame(),
+    RaceSceneBuild(),
 };
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
@@ -147,6 +148,18 @@ static Result Measure(string name, int batches, int perBatch, Action op)
     allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
     Array.Sort(times);
     return new Result(name, times[batches / 2], times[(int)(batches * 0.99)], allocated / (double)(batches * perBatch));
+}
+
+// A race scene with the full field of five rivals, built and set up by its first frame.
+static Result RaceSceneBuild()
+{
+    return Measure("race scene build (scene16)", 40, 1, () =>
+    {
+        using var world = new World();
+        Vortrak.Game.GameSetup.Register(world);
+        world.LoadSceneNow("scene16");
+        world.Frame();
+    });
 }
 
 namespace Vortrak.Bench

@@ -24,7 +24,7 @@ static class GameRun
         var log = new Log();
         using var world = new World(DataFolder.OpenPrefs(dataDir, log), seed, options.Platform, settings, log);
         var report = new RunReport(seed);
-        world.SceneLoaded += report.SceneLoaded;
+        report.Watch(world);
         string? failure = null;
         try
         {

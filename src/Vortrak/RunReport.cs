@@ -3,22 +3,48 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vortrak.Engine;
+using Vortrak.Game;
 
 namespace Vortrak;
 
-/// <summary>One visit of a scene: how long its build took and how many frames began in it.</summary>
-sealed class SceneVisit(string name, double loadMs)
+/// <summary>One visit of a scene: how long its build took, how many frames began in it, and its race if it is one.</summary>
+sealed class SceneVisit(string name, double loadMs, RaceVisit? race)
 {
     public string Name { get; } = name;
     public double LoadMs { get; } = loadMs;
     public long Frames { get; set; }
+    public RaceVisit? Race { get; } = race;
 
-    /// <summary>The entry of the report; a race scene's results are added here as further properties.</summary>
+    public JsonObject ToJson()
+    {
+        var entry = new JsonObject
+        {
+            ["name"] = Name,
+            ["load_ms"] = Math.Round(LoadMs, 3),
+            ["frames"] = Frames,
+        };
+        if (Race != null) entry["race"] = Race.ToJson();
+        return entry;
+    }
+}
+
+/// <summary>A race scene as it was built: its laps, control points a lap and rivals; the race's results are added here.</summary>
+sealed record RaceVisit(int Laps, int ControlPoints, int Opponents)
+{
+    /// <summary>The race of the scene just built, known by its race control on "controller"; null for any other scene.</summary>
+    public static RaceVisit? Of(World world)
+    {
+        var controller = world.Find("controller")?.GetComponent<controller_s>();
+        if (controller == null) return null;
+        return new RaceVisit(controller.need_laps, world.FindGameObjectsWithTag(Lanes.ControlPoint).Length,
+            world.FindGameObjectsWithTag(RaceScenes.EnemyTag).Length);
+    }
+
     public JsonObject ToJson() => new()
     {
-        ["name"] = Name,
-        ["load_ms"] = Math.Round(LoadMs, 3),
-        ["frames"] = Frames,
+        ["laps"] = Laps,
+        ["control_points"] = ControlPoints,
+        ["opponents"] = Opponents,
     };
 }
 
@@ -40,11 +66,13 @@ sealed class RunReport(int seed)
     public long Frames { get; private set; }
     public IReadOnlyList<SceneVisit> Scenes => scenes;
 
-    /// <summary>Hooked to <see cref="World.SceneLoaded"/>.</summary>
-    public void SceneLoaded(string name, double loadMs)
+    /// <summary>Records every scene the world loads from now on.</summary>
+    public void Watch(World world) => world.SceneLoaded += (name, loadMs) => SceneLoaded(world, name, loadMs);
+
+    void SceneLoaded(World world, string name, double loadMs)
     {
         if (loop.IsRunning) buildMsInLoop += loadMs;
-        scenes.Add(new SceneVisit(name, loadMs));
+        scenes.Add(new SceneVisit(name, loadMs, RaceVisit.Of(world)));
     }
 
     public void StartLoop() => loop.Start();

@@ -51,7 +51,7 @@ public class ReportTests
     {
         using var world = SmallGame();
         var report = new RunReport(3);
-        world.SceneLoaded += report.SceneLoaded;
+        report.Watch(world);
         world.LoadSceneNow("menu");
         report.StartLoop();
         RunFrames(world, report, 3, frame => { if (frame == 2) world.LoadScene("race"); });
@@ -72,6 +72,26 @@ public class ReportTests
     }
 
     [Fact]
+    public void ARaceSceneEntryHoldsItsRaceFromTheMomentItIsBuilt()
+    {
+        using var world = new World(seed: 3);
+        Game.GameSetup.Register(world);
+        Game.GameSetup.Bootstrap(world);
+        var report = new RunReport(3);
+        report.Watch(world);
+        world.LoadSceneNow("scene_base");
+        world.LoadSceneNow("scene16");
+        int points = world.FindGameObjectsWithTag("tag_control_point").Length;
+
+        var scenes = report.ToJson(world, error: null)["scenes"]!.AsArray();
+        Assert.Null(scenes[0]!["race"]);
+        var race = scenes[1]!["race"]!;
+        Assert.Equal(["laps", "control_points", "opponents"], race.AsObject().Select(p => p.Key));
+        Assert.Equal((4, points, 5), ((int)race["laps"]!, (int)race["control_points"]!, (int)race["opponents"]!));
+        Assert.InRange(points, 10, 200);
+    }
+
+    [Fact]
     public void ACrashIsWrittenIntoTheReport()
     {
         using var world = SmallGame();
@@ -89,7 +109,7 @@ public class ReportTests
     {
         using var world = SmallGame();
         var report = new RunReport(3);
-        world.SceneLoaded += report.SceneLoaded;
+        report.Watch(world);
         world.LoadSceneNow("menu");
         report.StartLoop();
         RunFrames(world, report, 2, frame => { if (frame == 1) world.LoadScene("slow"); });

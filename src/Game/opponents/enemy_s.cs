@@ -1,0 +1,81 @@
+using System.Numerics;
+using Vortrak.Engine;
+
+namespace Vortrak.Game;
+
+/// <summary>
+/// A computer-driven rival car, on the objects "enemy_car" and "enemy_car 1" to "enemy_car 4" (the name
+/// gives the car its number). The race scene sets its settings, which make up the event's difficulty;
+/// the race control reads its progress and marks its finish.
+/// </summary>
+public class enemy_s : Behaviour
+{
+    /// <summary>The drivers' names as Russian players see them.</summary>
+    public static readonly IReadOnlyDictionary<string, string> RussianNames = new Dictionary<string, string>
+    {
+        ["Samuel"] = "Самуэль", ["BlackJack"] = "Чёрный-Джек", ["Ali"] = "Али", ["Garry"] = "Гарри",
+        ["Jason"] = "Джейсон", ["Bob"] = "Бобби", ["Grog"] = "Грог", ["Frank"] = "Фрэнк",
+        ["Graver"] = "Гравер", ["Mr.Fego"] = "Мр.Фего", ["Frad"] = "Фредди", ["Freddy"] = "Фредди",
+        ["JoJo"] = "Жо-Жо", ["Thomas"] = "Томми", ["Todd"] = "Тодд", ["DarkHank"] = "Хэнк",
+        ["DarkJoe"] = "Джо", ["DarkKing"] = "Царь", ["DarkKen"] = "Кен", ["DarkMax"] = "Макс",
+        ["Ken"] = "Кен", ["C.Warrior"] = "К.Воин",
+    };
+
+    // ---- settings, given by the race scene ----
+
+    /// <summary>The driver's name in English; the standings and the results show it.</summary>
+    public string driver_name = "";
+    /// <summary>Which of the body meshes the car keeps, 0 to 6.</summary>
+    public int car_mesh_number;
+    /// <summary>The car's alternative bodies by mesh number, each with its collider.</summary>
+    public List<GameObject?> meshes = [];
+    public Template? rot_obj;
+    /// <summary>Top speed in distance per step, before the set-up scaling.</summary>
+    public float max_car_speed;
+    /// <summary>Speed gained per step, before the set-up scaling.</summary>
+    public float acceleration;
+    /// <summary>How far the top speed is raised while the player is level or ahead, and lowered while the car leads.</summary>
+    public float speed_correction;
+    public float skid_balance = 0.1f;
+    /// <summary>Weapon kind, 1 to 5.</summary>
+    public int my_cannon = 1;
+    /// <summary>Divides the damage of every projectile.</summary>
+    public float my_armor = 1f;
+    /// <summary>Spread of the pause between shooting decisions, in steps.</summary>
+    public float shot_rel;
+    /// <summary>Chance that a visible player is preferred as the target.</summary>
+    public float player_is_target_random;
+    /// <summary>When set, only the player is ever targeted.</summary>
+    public bool attack_only_player;
+    public Template? bullet1, bullet2, bullet3, bullet4, bullet5;
+    public Template?[] bullets_flash = new Template?[5];
+    public Template?[] sound_weapon = new Template?[5];
+    public Template? end;
+    public Template? big_exp;
+    public Template? sound_car_exp;
+    public float hp = 1f;
+    public float hp_down_coll = 0.005f;
+
+    // ---- state shared with the race ----
+
+    /// <summary>1 to 5, from the object's name; the car's own lane.</summary>
+    public int car_number;
+    public string language = "";
+    public GameObject? my_rot_obj;
+    /// <summary>Slot 0 the player's car, then the other rivals.</summary>
+    public GameObject?[] targets = new GameObject?[5];
+    public int enemy_arr_count = 1;
+    /// <summary>Control points passed plus a small fraction drawn at set-up, so no two cars tie.</summary>
+    public float passed_point;
+    /// <summary>1 once the race control has seen this car finish.</summary>
+    public int was_finish;
+    public int start_race;
+    public float speed;
+    public float max_speed;
+    public float base_acceleration;
+    public float sound_value;
+    public player_car_s? player_car_s;
+    public GameObject? gui;
+    /// <summary>Where the car is on the screen, written by the player's aiming.</summary>
+    public Vector2 my_2d_pos;
+}

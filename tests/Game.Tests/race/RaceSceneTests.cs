@@ -1,0 +1,90 @@
+using System.Numerics;
+using Vortrak.Engine;
+using Vortrak.Game.Tracks;
+using static Vortrak.Game.Tests.Tracks.TrackFixture;
+
+namespace Vortrak.Game.Tests.Race;
+
+public class RaceSceneTests
+{
+    public static TheoryData<int> Events => new(Enumerable.Range(0, RaceEvents.Count));
+
+    /// <summary>The race scene as the game opens it, after its first frame (the lanes are laid out then).</summary>
+    static World Opened(int index)
+    {
+        var world = new World();
+        GameSetup.Register(world);
+        GameSetup.Bootstrap(world);
+        world.LoadSceneNow(RaceScenes.SceneName(index));
+        world.Frame();
+        return world;
+    }
+
+    [Theory]
+    [MemberData(nameof(Events))]
+    public void Every_race_scene_holds_its_track_its_field_and_the_objects_the_race_looks_up(int index)
+    {
+        var race = RaceEvents.All[index];
+        Assert.Equal(index, race.Index);
+        using var world = Opened(index);
+        Assert.Empty(world.Log.Errors);
+
+        var points = world.FindGameObjectsWithTag(Lanes.ControlPoint).Select(o => o.GetComponent<control_point_s>()!).OrderBy(p => p.index).ToList();
+        Assert.InRange(points.Count, 1, TrackBuilder.MaxControlPoints);
+        Assert.Equal(Enumerable.Range(0, points.Count), points.Select(p => p.index));
+        foreach (var point in points)
+        {
+            Assert.True(OverRoad(world, point.ray_start!.Transform.Position), $"{point.GameObject.Name} ray_start is off the road");
+            Assert.True(OverRoad(world, point.ray_end!.Transform.Position), $"{point.GameObject.Name} ray_end is off the road");
+        }
+        const float laneGap = 30f;
+        for (int lane = 1; lane <= Lanes.Count; lane++)
+        {
+            var ring = world.FindGameObjectsWithTag(Lanes.Tag(lane)).Select(o => o.GetComponent<control_point_part_s>()!).OrderBy(p => p.index).ToList();
+            Assert.Equal(points.Select(p => p.index), ring.Select(p => p.index));
+            for (int k = 0; k < ring.Count; k++)
+            {
+                float gap = Vector3.Distance(ring[k].Transform.Position, ring[(k + 1) % ring.Count].Transform.Position);
+                Assert.True(gap < laneGap, $"lane {lane} has a gap of {gap:0.0} after point {k}");
+            }
+        }
+
+        var controller = world.Find("controller")!.GetComponent<controller_s>()!;
+        Assert.Equal(race.Laps, controller.need_laps);
+        Assert.Equal(Economy.PlacePrizes(index), controller.prizes);
+
+        var rivals = world.FindGameObjectsWithTag(RaceScenes.EnemyTag);
+        Assert.Equal(race.Rivals, rivals.Length);
+        Assert.Equal(Enumerable.Range(0, race.Rivals).Select(RaceScenes.OpponentName), rivals.Select(r => r.Name));
+        foreach (var rival in rivals)
+        {
+            var script = rival.GetComponent<enemy_s>()!;
+            Assert.NotNull(rival.GetComponent<RigidBody>());
+            Assert.Same(script.meshes[script.car_mesh_number], rival.GetComponentInChildren<BoxCollider>()!.GameObject);
+            Assert.True(OverRoad(world, rival.Transform.Position, above: 0.5f), $"{rival.Name} is not on the road");
+        }
+
+        foreach (string name in new[] { "player_car", "controller", "gui", "sound_engine", "music_controller", "decor", "camera", "real_camera", "finish", "road" })
+            Assert.True(world.Find(name) != null, $"no \"{name}\"");
+        var player = world.Find("player_car")!;
+        var driver = player.GetComponent<player_car_s>()!;
+        Assert.Equal(race.WeaponBanned ? 0 : 1, driver.allow_weapon);
+        // the first barrel set lies on the track; the car lays a fresh one from its template at each lap
+        Assert.Single(world.FindGameObjectsWithTag(TrackBuilder.BarrelSetTag));
+        Assert.Equal(TrackBuilder.BarrelSetTag, world.Instantiate(driver.barrels_set!).Tag);
+        Assert.NotNull(world.Find("decor")!.GetComponent<decor_controller_s>());
+        Assert.Equal(RaceScenes.SoundTag, world.Find("sound_engine")!.Tag);
+        Assert.NotNull(world.Find("camera")!.GetComponentInChildren<camera_trigger_s>());
+
+        var view = world.Find("real_camera")!;
+        Assert.Same(world.Find("camera")!.Transform, view.Transform.Parent);
+        var camera = view.GetComponent<Camera>()!;
+        Assert.NotNull(view.GetComponent<MotionBlur>());
+        Assert.NotNull(view.GetComponent<Bloom>());
+        // the opening view: the car in the lower middle of the picture, the finish line ahead of it
+        var car = camera.WorldToViewportPoint(player.Transform.Position);
+        Assert.True(car.Z > 0 && car.X is > 0.4f and < 0.6f && car.Y is > 0.1f and < 0.5f, $"the car is at {car} on the screen");
+        var finish = camera.WorldToViewportPoint(world.Find("finish")!.Transform.Position);
+        Assert.True(finish.Z > car.Z && finish.X is > 0f and < 1f && finish.Y is > 0f and < 1f, $"the finish line is at {finish} on the screen");
+    }
+}
