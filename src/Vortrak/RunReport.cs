@@ -37,7 +37,7 @@ sealed record RaceVisit(int Laps, int ControlPoints, int Opponents)
         var controller = world.Find("controller")?.GetComponent<controller_s>();
         if (controller == null) return null;
         return new RaceVisit(controller.need_laps, world.FindGameObjectsWithTag(Lanes.ControlPoint).Length,
-            world.FindGameObjectsWithTag(RaceScenes.EnemyTag).Length);
+            world.FindGameObjectsWithTag(Tags.Enemy).Length);
     }
 
     public JsonObject ToJson() => new()

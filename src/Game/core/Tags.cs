@@ -8,4 +8,10 @@ public static class Tags
 
     /// <summary>The open message box and its buttons.</summary>
     public const string Message = "tag_message";
+
+    /// <summary>The rival cars of a race, at most five.</summary>
+    public const string Enemy = "tag_enemy";
+
+    /// <summary>Objects whose sounds follow the volume setting when the options panel closes in a race.</summary>
+    public const string Sound = "tag_sound";
 }

@@ -12,9 +12,6 @@ namespace Vortrak.Game;
 /// </summary>
 public static class RaceScenes
 {
-    public const string EnemyTag = "tag_enemy";
-    public const string SoundTag = "tag_sound";
-
     /// <summary>The chase camera at rest: pitched down 10 degrees, 6 behind the car along that pitch, then 1 up.</summary>
     const float CameraPitch = 10f, CameraDistance = 6f, CameraLift = 1f;
     const float FieldOfView = 60f, FarClip = 1000f;
@@ -38,7 +35,7 @@ public static class RaceScenes
         track.PlaceBarrels();
 
         new GameObject(world, "controller").AddComponent(new controller_s { need_laps = race.Laps, prizes = race.Prizes });
-        new GameObject(world, "gui");
+        HudKit.Add(new GameObject(world, "gui"), HudPictures.StandIns);
         new GameObject(world, "music_controller").AddComponent<AudioSource>();
 
         var (start, heading) = track.GridSlot(0);
@@ -47,8 +44,7 @@ public static class RaceScenes
         var driver = car.GetComponent<player_car_s>()!;
         driver.barrels_set = track.BarrelsSet;
         if (race.WeaponBanned) driver.allow_weapon = 0;
-        // the engine's sounds ride with the car
-        new GameObject(world, "sound_engine", car.Transform) { Tag = SoundTag };
+        SoundEngineKit.Build(world);
 
         CameraRig(world, car.Transform);
 
@@ -78,7 +74,7 @@ public static class RaceScenes
     /// <summary>A rival on its grid slot: its body, a rigid body kept upright until the finish, and its settings.</summary>
     static void Opponent(World world, (Vector3 Position, Quaternion Rotation) slot, int k, int eventIndex, Rival rival)
     {
-        var car = new GameObject(world, OpponentName(k)) { Tag = EnemyTag };
+        var car = new GameObject(world, OpponentName(k)) { Tag = Tags.Enemy };
         car.Transform.Position = slot.Position + GameMath.Up * (OpponentBodies.Layouts[rival.Body].RideHeight + Drop);
         car.Transform.Rotation = slot.Rotation;
         car.AddComponent(new RigidBody { Mass = 1f, Constraints = RigidBodyConstraints.FreezeRotationX | RigidBodyConstraints.FreezeRotationZ });

@@ -9,14 +9,12 @@ namespace Vortrak.Game;
 /// </summary>
 public static class SoundEngineKit
 {
-    public const string Tag = "tag_sound";
-
     public static readonly Template EngineStart = new("sound_engine_start", obj =>
         obj.AddComponent(new AudioSource { Clip = Sounds.Get("engine_start"), PlayOnAwake = true }));
 
     public static GameObject Build(World world)
     {
-        var engine = new GameObject(world, "sound_engine") { Tag = Tag };
+        var engine = new GameObject(world, "sound_engine") { Tag = Tags.Sound };
         engine.AddComponent(new sound_engine_s
         {
             sound_engine_loop_obj = Loop(engine, "sound_engine_loop", "engine_loop", playing: true),

@@ -53,7 +53,7 @@ public class RaceSceneTests
         Assert.Equal(race.Laps, controller.need_laps);
         Assert.Equal(Economy.PlacePrizes(index), controller.prizes);
 
-        var rivals = world.FindGameObjectsWithTag(RaceScenes.EnemyTag);
+        var rivals = world.FindGameObjectsWithTag(Tags.Enemy);
         Assert.Equal(race.Rivals, rivals.Length);
         Assert.Equal(Enumerable.Range(0, race.Rivals).Select(RaceScenes.OpponentName), rivals.Select(r => r.Name));
         foreach (var rival in rivals)
@@ -73,7 +73,7 @@ public class RaceSceneTests
         Assert.Single(world.FindGameObjectsWithTag(TrackBuilder.BarrelSetTag));
         Assert.Equal(TrackBuilder.BarrelSetTag, world.Instantiate(driver.barrels_set!).Tag);
         Assert.NotNull(world.Find("decor")!.GetComponent<decor_controller_s>());
-        Assert.Equal(RaceScenes.SoundTag, world.Find("sound_engine")!.Tag);
+        Assert.Equal(Tags.Sound, world.Find("sound_engine")!.Tag);
         Assert.NotNull(world.Find("camera")!.GetComponentInChildren<camera_trigger_s>());
 
         var view = world.Find("real_camera")!;
