@@ -20,18 +20,20 @@ public static class Effects
     public const int FlashGlowSteps = 4;
 
     static readonly Lazy<Mesh> BlastFire = new(() =>
-        EffectMeshes.GlowBall(1f, new Color(1f, 0.92f, 0.6f), new Color(1f, 0.5f, 0.12f), "blast fire"));
+        EffectMeshes.Puffs(1f, 9, new Color(1f, 0.85f, 0.45f), new Color(1f, 0.4f, 0.08f), "blast fire"));
     static readonly Lazy<Mesh> BlastSmoke = new(() =>
-        EffectMeshes.Ball(1.1f, new Color(0.22f, 0.19f, 0.17f), new Color(0.12f, 0.11f, 0.1f), "blast smoke"));
+        EffectMeshes.Puffs(1f, 7, new Color(0.3f, 0.26f, 0.22f), new Color(0.14f, 0.12f, 0.11f), "blast smoke"));
+    static readonly Lazy<Material> FireBillows = new(() =>
+        new Material(MaterialKind.Additive, "fire billows") { MainTexture = EffectMeshes.Billows("fire billows", 5, 0.2f, 0.65f) });
+    static readonly Lazy<Material> SmokeBillows = new(() =>
+        new Material(MaterialKind.AlphaBlend, "smoke billows") { MainTexture = EffectMeshes.Billows("smoke billows", 9, 0.42f, 0.7f) });
     static readonly Lazy<Mesh> ShockCore = new(() =>
-        EffectMeshes.Ball(0.25f, new Color(0.55f, 0.85f, 1f), new Color(0.3f, 0.55f, 1f), "shock core"));
-    static readonly Lazy<Mesh> ShockShell = new(() =>
-        EffectMeshes.GlowBall(0.4f, new Color(0.8f, 0.95f, 1f), new Color(0.2f, 0.45f, 1f), "shock shell"));
-    static readonly Lazy<Mesh> ShockGlow = new(() => EffectMeshes.GlowQuad(2.2f, new Color(0.45f, 0.7f, 1f), "shock glow"));
+        EffectMeshes.GlowBall(0.14f, new Color(0.75f, 0.9f, 1f), new Color(0.2f, 0.4f, 1f), "shock core"));
+    static readonly Lazy<Mesh> ShockGlow = new(() => EffectMeshes.GlowQuad(1.5f, new Color(0.45f, 0.7f, 1f), "shock glow"));
     static readonly Lazy<Mesh> Fireball = new(() =>
-        EffectMeshes.Ball(0.2f, new Color(1f, 0.55f, 0.12f), new Color(0.55f, 0.18f, 0.05f), "fireball"));
+        EffectMeshes.Puffs(0.2f, 10, new Color(1f, 0.62f, 0.18f), new Color(0.35f, 0.14f, 0.06f), "fireball"));
     static readonly Lazy<Mesh> FlashBall = new(() =>
-        EffectMeshes.GlowBall(3f, new Color(1f, 0.9f, 0.6f), new Color(1f, 0.45f, 0.1f), "explosion flash"));
+        EffectMeshes.Puffs(3f, 8, new Color(1f, 0.9f, 0.6f), new Color(1f, 0.45f, 0.1f), "explosion flash"));
     static readonly Lazy<Mesh> Scrap = new(() =>
         EffectMeshes.Scrap(new Color(0.1f, 0.085f, 0.07f), new Color(1f, 0.45f, 0.1f), "burnt scrap"));
     static readonly Lazy<Mesh> GlintMesh = new(() => EffectMeshes.GlowQuad(1f, new Color(1f, 0.8f, 0.45f), "glint"));
@@ -43,7 +45,7 @@ public static class Effects
     public static readonly Template Flare = new("flare", obj =>
     {
         obj.Tag = FlareTag;
-        Burst(obj, "sparks", Vector3.Zero, e => Particles.Sparks(e, new Color(1f, 0.9f, 0.55f), 4f), 16);
+        Burst(obj, "sparks", Vector3.Zero, e => Particles.Sparks(e, new Color(1f, 0.9f, 0.55f), 4f), 24);
         Glint(obj, 0.9f, 3);
         obj.AddComponent(new Lifetime(FlareSteps));
     });
@@ -146,13 +148,13 @@ public static class Effects
     });
 
     /// <summary>
-    /// The protonic shock's burst: a blue core `ball1`, a crackling shell `ball2`, two crossed glows
+    /// The protonic shock's burst: a glowing core `ball1`, rings of charge `ball2`, two crossed glows
     /// `plane1` and `plane2`, the spark emitter `particle` and the "shock_explosion" sound.
     /// </summary>
     public static readonly Template Bullet5Exp = new("bullet5_exp", obj =>
     {
-        var ball1 = Part(obj, "ball1", ShockCore.Value, Faded(Particles.FlatBlend));
-        var ball2 = Part(obj, "ball2", ShockShell.Value, Faded(Particles.FlatGlow));
+        var ball1 = Part(obj, "ball1", ShockCore.Value, Faded(Particles.FlatGlow));
+        var ball2 = Part(obj, "ball2", Projectiles.ShockRings, Faded(Particles.FlatGlow));
         var plane1 = Part(obj, "plane1", ShockGlow.Value, Faded(Particles.Glow));
         var plane2 = Part(obj, "plane2", ShockGlow.Value, Faded(Particles.Glow));
         plane2.Transform.LocalRotation = GameMath.Euler(0, 90, 0);
@@ -171,8 +173,8 @@ public static class Effects
     /// </summary>
     public static readonly Template BigExp = new("big_exp", obj =>
     {
-        var ball1 = Part(obj, "ball1", Fireball.Value, Faded(Particles.FlatBlend));
-        var ball2 = Part(obj, "ball2", FlashBall.Value, Faded(Particles.FlatGlow));
+        var ball1 = Part(obj, "ball1", Fireball.Value, Faded(SmokeBillows.Value));
+        var ball2 = Part(obj, "ball2", FlashBall.Value, Faded(FireBillows.Value));
         Burst(obj, "fire", Vector3.Zero, e => Particles.BlastFire(e, 2f), 24);
         Burst(obj, "smoke", new Vector3(0, 0.5f, 0), e => Particles.BlastSmoke(e, new Color(0.18f, 0.16f, 0.15f, 0.75f), 2f), 22);
         Burst(obj, "sparks", Vector3.Zero, e => Particles.Sparks(e, new Color(1f, 0.85f, 0.5f), 8f), 36);
@@ -186,8 +188,9 @@ public static class Effects
         obj.AddComponent(new MeshRenderer { Mesh = Scrap.Value, Material = Solid });
         var part = Particles.Emitter(obj, "part", Vector3.Zero, e =>
         {
-            Particles.Flames(e, 0.6f);
-            e.Rate = 30;
+            Particles.Flames(e, 0.8f);
+            e.Rate = 70;
+            e.MaxLifetime = 0.45f;
         }).GameObject;
         obj.AddComponent(new burned_piece_s { burned_piece2 = BurnedPiece2, part = part });
     });
@@ -221,9 +224,9 @@ public static class Effects
     /// </summary>
     static void Blast(GameObject obj, float radius, float size)
     {
-        var ball = Part(obj, "ball", BlastFire.Value, Faded(Particles.FlatGlow));
+        var ball = Part(obj, "ball", BlastFire.Value, Faded(FireBillows.Value));
         ball.Transform.LocalScale = new Vector3(radius, radius, radius);
-        var ball2 = Part(obj, "ball2", BlastSmoke.Value, Faded(Particles.FlatBlend));
+        var ball2 = Part(obj, "ball2", BlastSmoke.Value, Faded(SmokeBillows.Value));
         ball2.Transform.LocalScale = new Vector3(radius * 0.8f, radius * 0.8f, radius * 0.8f);
         Burst(obj, "fire", Vector3.Zero, e => Particles.BlastFire(e, size), 14);
         Burst(obj, "smoke", Vector3.Zero, e => Particles.BlastSmoke(e, new Color(0.25f, 0.23f, 0.21f, 0.7f), size), 12);

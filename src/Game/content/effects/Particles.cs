@@ -166,8 +166,8 @@ public static class Particles
         e.MaxParticles = 40;
         e.MinLifetime = 0.25f;
         e.MaxLifetime = 0.5f;
-        e.MinSize = 0.08f;
-        e.MaxSize = 0.16f;
+        e.MinSize = 0.1f;
+        e.MaxSize = 0.2f;
         e.EndSizeScale = 0.4f;
         e.WorldVelocity = new Vector3(0, speed * 0.7f, 0);
         e.RandomVelocity = new Vector3(speed, speed * 0.6f, speed);

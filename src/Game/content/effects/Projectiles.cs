@@ -99,7 +99,7 @@ public static class Projectiles
     /// <summary>A crackling blue ball: rings of charge `ball1` round a white-hot core `ball2`, in a glow `part`.</summary>
     static void Shock(GameObject obj)
     {
-        Part(obj, "ball1", ShockRings.Value, Particles.FlatGlow);
+        Part(obj, "ball1", ShockRings, Particles.FlatGlow);
         Part(obj, "ball2", ShockCore.Value, Particles.FlatGlow);
         Part(obj, "part", ShockGlow.Value, Particles.Glow);
         Particles.Emitter(obj, "crackle", Vector3.Zero, e =>
@@ -171,7 +171,10 @@ public static class Projectiles
 
     static readonly Lazy<Mesh> ExhaustGlow = new(() => EffectMeshes.GlowQuad(0.6f, new Color(1f, 0.75f, 0.4f), "exhaust glow"));
 
-    static readonly Lazy<Mesh> ShockRings = new(() =>
+    /// <summary>Three rings of charge round a ball, 0.36 across: the shock ball's and its burst's crackle.</summary>
+    public static Mesh ShockRings => ShockRingsMesh.Value;
+
+    static readonly Lazy<Mesh> ShockRingsMesh = new(() =>
     {
         var b = new MeshBuilder { Color = new Color(0.4f, 0.75f, 1f) };
         const int links = 16;
