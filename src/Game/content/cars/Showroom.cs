@@ -34,7 +34,7 @@ public static class Showroom
         floor.AddComponent(new BoxCollider { Size = new Vector3(80, 1, 80), Center = new Vector3(0, -0.5f, 0) });
 
         Cars(world);
-        Wrecks(world);
+        WreckRow(world);
         Flights(world);
         EffectsRow(world);
     }
@@ -68,7 +68,7 @@ public static class Showroom
     }
 
     /// <summary>The twelve wrecks as their templates leave them, each keeping the one body of its number.</summary>
-    static void Wrecks(World world)
+    static void WreckRow(World world)
     {
         const int wrecks = PlayerBodies.Count + OpponentBodies.Count;
         for (int i = 0; i < wrecks; i++)
@@ -76,7 +76,7 @@ public static class Showroom
             bool player = i < PlayerBodies.Count;
             int number = player ? i : i - PlayerBodies.Count;
             var layout = player ? PlayerBodies.Layouts[number] : OpponentBodies.Layouts[number];
-            var wreck = world.Instantiate(player ? Game.Wrecks.Player : Game.Wrecks.Opponent,
+            var wreck = world.Instantiate(player ? Wrecks.Player : Wrecks.Opponent,
                 Row(i, wrecks, 3.3f, 13f) + new Vector3(0, layout.RideHeight, 0), GameMath.Euler(0, 160 + 9 * (i % 3), 0));
             if (wreck.GetComponent<RigidBody>() is { } body) world.Destroy(body);
             string kept = player ? PlayerBodies.Name(number) : OpponentBodies.Name(number);
