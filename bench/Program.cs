@@ -11,6 +11,7 @@ var results = new List<Result>
     PrefsWrite(),
     RaceStep(),
     TrackBuild(),
+    BigExplosion(),
 };
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
@@ -126,6 +127,21 @@ static Result Measure(string name, int batches, int perBatch, Action op)
     allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
     Array.Sort(times);
     return new Result(name, times[batches / 2], times[(int)(batches * 0.99)], allocated / (double)(batches * perBatch));
+}
+
+// A car blowing up in a race: the big explosion with its ten burning pieces made, and the step after;
+// the scene is cleared between tries so pieces do not pile up.
+static Result BigExplosion()
+{
+    var world = new World();
+    world.Scenes.Register("empty", _ => { });
+    world.LoadSceneNow("empty");
+    return Measure("big explosion made, one step", 400, 1, () =>
+    {
+        world.Instantiate(Vortrak.Game.Effects.BigExp, new System.Numerics.Vector3(0, 1, 0));
+        world.Frame();
+        world.LoadSceneNow("empty");
+    });
 }
 
 namespace Vortrak.Bench
