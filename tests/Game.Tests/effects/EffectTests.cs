@@ -71,6 +71,26 @@ public class EffectTests
         Assert.Empty(world.All<ParticleEmitter>());
     }
 
+    [Fact]
+    public void Explosions_and_their_flying_pieces_allocate_nothing_in_their_steps()
+    {
+        static long Run()
+        {
+            var world = new World(seed: 5);
+            new GameObject(world, "real_camera");
+            foreach (var effect in new[] { Game.Effects.BigExp, Game.Effects.BulletExp, Game.Effects.Bullet5Exp, Game.Effects.Flare })
+                world.Instantiate(effect, new Vector3(0, 1, 0));
+            // past the sparks' glint, whose removal is the engine's business
+            for (int i = 0; i < 3; i++) world.Frame();
+            long before = world.Stats.AllocatedInSteps;
+            // the fireballs swell and fade and the pieces fly; none has landed yet
+            for (int i = 0; i < 20; i++) world.Frame();
+            return world.Stats.AllocatedInSteps - before;
+        }
+        Run();
+        Assert.Equal(0, Run());
+    }
+
     sealed class Shakes : Behaviour
     {
         public readonly List<Vector3> Received = new();

@@ -3,9 +3,17 @@ using Vortrak.Engine;
 
 namespace Vortrak.Game;
 
-/// <summary>The small meshes the effects and projectiles are made of, each built once.</summary>
+/// <summary>The small meshes and pictures the effects and projectiles are made of, and their parts.</summary>
 public static class EffectMeshes
 {
+    /// <summary>A child <paramref name="name"/> of <paramref name="parent"/> showing the mesh: a visual part of an effect.</summary>
+    public static GameObject Part(GameObject parent, string name, Mesh mesh, Material material)
+    {
+        var part = new GameObject(parent.World, name, parent.Transform);
+        part.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        return part;
+    }
+
     /// <summary>A square of side <paramref name="size"/> in the x-y plane, for the soft dot: a glow that faces along z.</summary>
     public static Mesh GlowQuad(float size, Color color, string name)
     {

@@ -19,9 +19,9 @@ public static class Effects
     /// <summary>Steps a muzzle flash's glow shows, before only its smoke and sparks are left.</summary>
     public const int FlashGlowSteps = 4;
 
-    static readonly Lazy<Mesh> BlastFire = new(() =>
+    static readonly Lazy<Mesh> FirePuffs = new(() =>
         EffectMeshes.Puffs(1f, 9, new Color(1f, 0.85f, 0.45f), new Color(1f, 0.4f, 0.08f), "blast fire"));
-    static readonly Lazy<Mesh> BlastSmoke = new(() =>
+    static readonly Lazy<Mesh> SmokePuffs = new(() =>
         EffectMeshes.Puffs(1f, 7, new Color(0.3f, 0.26f, 0.22f), new Color(0.14f, 0.12f, 0.11f), "blast smoke"));
     static readonly Lazy<Material> FireBillows = new(() =>
         new Material(MaterialKind.Additive, "fire billows") { MainTexture = EffectMeshes.Billows("fire billows", 5, 0.2f, 0.65f) });
@@ -153,10 +153,10 @@ public static class Effects
     /// </summary>
     public static readonly Template Bullet5Exp = new("bullet5_exp", obj =>
     {
-        var ball1 = Part(obj, "ball1", ShockCore.Value, Faded(Particles.FlatGlow));
-        var ball2 = Part(obj, "ball2", Projectiles.ShockRings, Faded(Particles.FlatGlow));
-        var plane1 = Part(obj, "plane1", ShockGlow.Value, Faded(Particles.Glow));
-        var plane2 = Part(obj, "plane2", ShockGlow.Value, Faded(Particles.Glow));
+        var ball1 = EffectMeshes.Part(obj, "ball1", ShockCore.Value, Faded(Particles.FlatGlow));
+        var ball2 = EffectMeshes.Part(obj, "ball2", Projectiles.ShockRings, Faded(Particles.FlatGlow));
+        var plane1 = EffectMeshes.Part(obj, "plane1", ShockGlow.Value, Faded(Particles.Glow));
+        var plane2 = EffectMeshes.Part(obj, "plane2", ShockGlow.Value, Faded(Particles.Glow));
         plane2.Transform.LocalRotation = GameMath.Euler(0, 90, 0);
         var particle = Burst(obj, "particle", Vector3.Zero, e => Particles.Sparks(e, new Color(0.6f, 0.85f, 1f), 5f), 24).GameObject;
         var sound = new GameObject(obj.World, "sound", obj.Transform);
@@ -173,8 +173,8 @@ public static class Effects
     /// </summary>
     public static readonly Template BigExp = new("big_exp", obj =>
     {
-        var ball1 = Part(obj, "ball1", Fireball.Value, Faded(SmokeBillows.Value));
-        var ball2 = Part(obj, "ball2", FlashBall.Value, Faded(FireBillows.Value));
+        var ball1 = EffectMeshes.Part(obj, "ball1", Fireball.Value, Faded(SmokeBillows.Value));
+        var ball2 = EffectMeshes.Part(obj, "ball2", FlashBall.Value, Faded(FireBillows.Value));
         Burst(obj, "fire", Vector3.Zero, e => Particles.BlastFire(e, 2f), 24);
         Burst(obj, "smoke", new Vector3(0, 0.5f, 0), e => Particles.BlastSmoke(e, new Color(0.18f, 0.16f, 0.15f, 0.75f), 2f), 22);
         Burst(obj, "sparks", Vector3.Zero, e => Particles.Sparks(e, new Color(1f, 0.85f, 0.5f), 8f), 36);
@@ -224,9 +224,9 @@ public static class Effects
     /// </summary>
     static void Blast(GameObject obj, float radius, float size)
     {
-        var ball = Part(obj, "ball", BlastFire.Value, Faded(FireBillows.Value));
+        var ball = EffectMeshes.Part(obj, "ball", FirePuffs.Value, Faded(FireBillows.Value));
         ball.Transform.LocalScale = new Vector3(radius, radius, radius);
-        var ball2 = Part(obj, "ball2", BlastSmoke.Value, Faded(SmokeBillows.Value));
+        var ball2 = EffectMeshes.Part(obj, "ball2", SmokePuffs.Value, Faded(SmokeBillows.Value));
         ball2.Transform.LocalScale = new Vector3(radius * 0.8f, radius * 0.8f, radius * 0.8f);
         Burst(obj, "fire", Vector3.Zero, e => Particles.BlastFire(e, size), 14);
         Burst(obj, "smoke", Vector3.Zero, e => Particles.BlastSmoke(e, new Color(0.25f, 0.23f, 0.21f, 0.7f), size), 12);
@@ -236,13 +236,6 @@ public static class Effects
 
     /// <summary>A material of its own, for a part whose script fades it.</summary>
     static Material Faded(Material shared) => shared.Clone();
-
-    static GameObject Part(GameObject parent, string name, Mesh mesh, Material material)
-    {
-        var part = new GameObject(parent.World, name, parent.Transform);
-        part.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
-        return part;
-    }
 
     /// <summary>A child emitter that throws <paramref name="count"/> particles when the effect is made.</summary>
     static ParticleEmitter Burst(GameObject parent, string name, Vector3 at, Action<ParticleEmitter> look, int count)
@@ -255,7 +248,7 @@ public static class Effects
     /// <summary>A warm glint of <paramref name="size"/> that shows for <paramref name="steps"/> steps.</summary>
     static void Glint(GameObject parent, float size, int steps)
     {
-        var glint = Part(parent, "glint", GlintMesh.Value, Particles.Glow);
+        var glint = EffectMeshes.Part(parent, "glint", GlintMesh.Value, Particles.Glow);
         glint.Transform.LocalScale = new Vector3(size, size, size);
         glint.AddComponent(new Lifetime(steps));
     }

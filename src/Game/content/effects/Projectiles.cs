@@ -39,8 +39,8 @@ public static class Projectiles
     /// <summary>An iron bomb with a glowing fuse, trailing fire.</summary>
     static void Bomb(GameObject obj)
     {
-        Part(obj, "ball", BombMesh.Value, Solid);
-        Part(obj, "fuse", FuseGlow.Value, Particles.Glow).Transform.LocalPosition = new Vector3(0, 0, -0.2f);
+        EffectMeshes.Part(obj, "ball", BombMesh.Value, Solid);
+        EffectMeshes.Part(obj, "fuse", FuseGlow.Value, Particles.Glow).Transform.LocalPosition = new Vector3(0, 0, -0.2f);
         Particles.Emitter(obj, "fire", new Vector3(0, 0, -0.15f), e =>
         {
             Particles.Flames(e, 0.35f);
@@ -53,9 +53,9 @@ public static class Projectiles
     /// <summary>A green plasma ball in two turning glows, shedding sparks.</summary>
     static void Plasma(GameObject obj)
     {
-        Part(obj, "base_mesh", PlasmaCore.Value, Particles.FlatGlow);
-        Part(obj, "plane", PlasmaGlow.Value, Particles.Glow);
-        Part(obj, "plane2", PlasmaHalo.Value, Particles.Glow).Transform.LocalRotation = GameMath.Euler(0, 90, 0);
+        EffectMeshes.Part(obj, "base_mesh", PlasmaCore.Value, Particles.FlatGlow);
+        EffectMeshes.Part(obj, "plane", PlasmaGlow.Value, Particles.Glow);
+        EffectMeshes.Part(obj, "plane2", PlasmaHalo.Value, Particles.Glow).Transform.LocalRotation = GameMath.Euler(0, 90, 0);
         Particles.Emitter(obj, "trail", Vector3.Zero, e =>
         {
             Particles.Flames(e, 0.3f);
@@ -68,15 +68,15 @@ public static class Projectiles
     /// <summary>A red bolt of light: a hot core inside a wider glow, both striped so their light runs along the bolt.</summary>
     static void Laser(GameObject obj)
     {
-        Part(obj, "base_mesh", LaserCore.Value, Striped());
-        Part(obj, "ef_mesh", LaserGlow.Value, Striped());
-        Part(obj, "tip", LaserTip.Value, Particles.Glow).Transform.LocalPosition = new Vector3(0, 0, 1.2f);
+        EffectMeshes.Part(obj, "base_mesh", LaserCore.Value, Striped());
+        EffectMeshes.Part(obj, "ef_mesh", LaserGlow.Value, Striped());
+        EffectMeshes.Part(obj, "tip", LaserTip.Value, Particles.Glow).Transform.LocalPosition = new Vector3(0, 0, 1.2f);
     }
 
     /// <summary>A white missile with a red nose and four fins, a flame at its tail and a smoke trail.</summary>
     static void Missile(GameObject obj)
     {
-        Part(obj, "base_mesh", MissileMesh.Value, Solid);
+        EffectMeshes.Part(obj, "base_mesh", MissileMesh.Value, Solid);
         var exhaust = Particles.Emitter(obj, "exhaust", new Vector3(0, 0, -0.55f), e =>
         {
             Particles.NitroFlame(e);
@@ -84,7 +84,7 @@ public static class Projectiles
             e.EndColor = new Color(1f, 0.35f, 0.05f, 0f);
             e.LocalVelocity = new Vector3(0, 0, -4f);
         }).GameObject;
-        Part(exhaust, "glow", ExhaustGlow.Value, Particles.Glow);
+        EffectMeshes.Part(exhaust, "glow", ExhaustGlow.Value, Particles.Glow);
         Particles.Emitter(obj, "smoke", new Vector3(0, 0, -0.6f), e =>
         {
             Particles.Soot(e, 0.35f);
@@ -99,9 +99,9 @@ public static class Projectiles
     /// <summary>A crackling blue ball: rings of charge `ball1` round a white-hot core `ball2`, in a glow `part`.</summary>
     static void Shock(GameObject obj)
     {
-        Part(obj, "ball1", ShockRings, Particles.FlatGlow);
-        Part(obj, "ball2", ShockCore.Value, Particles.FlatGlow);
-        Part(obj, "part", ShockGlow.Value, Particles.Glow);
+        EffectMeshes.Part(obj, "ball1", ShockRings, Particles.FlatGlow);
+        EffectMeshes.Part(obj, "ball2", ShockCore.Value, Particles.FlatGlow);
+        EffectMeshes.Part(obj, "part", ShockGlow.Value, Particles.Glow);
         Particles.Emitter(obj, "crackle", Vector3.Zero, e =>
         {
             Particles.Sparks(e, new Color(0.6f, 0.85f, 1f), 2.5f);
@@ -109,13 +109,6 @@ public static class Projectiles
             e.Rate = 40;
             e.GravityFactor = 0f;
         });
-    }
-
-    static GameObject Part(GameObject parent, string name, Mesh mesh, Material material)
-    {
-        var part = new GameObject(parent.World, name, parent.Transform);
-        part.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
-        return part;
     }
 
     /// <summary>Each bolt scrolls its own stripes, so each takes its own material.</summary>
