@@ -134,6 +134,14 @@ public static class Effects
         });
     }
 
+    /// <summary>The blast projectile <paramref name="kind"/> (1 to 5) leaves where it hits: the shock's own for kind 5.</summary>
+    public static Template BulletExplosion(int kind) => kind switch
+    {
+        >= 1 and <= 4 => BulletExp,
+        5 => Bullet5Exp,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "the projectile kinds are 1 to 5"),
+    };
+
     /// <summary>
     /// The blast of the fire gun's bombs, the plasma, the laser and the missiles where they hit: a
     /// fireball `ball` fading through "_TintColor" in a smoke shell `ball2` at "_Color", sparks, smoke
