@@ -115,7 +115,7 @@ public static class Showroom
         Repeat(world, Effects.FallenSmoke, new Vector3(-10f, 0.4f, z), 80);
         Emit(world.Instantiate(Effects.WheelSmoke, new Vector3(-8.2f, 0.1f, z)), null);
         var skid = new GameObject(world, "skid");
-        skid.AddComponent(new Loop { Centre = new Vector3(-6f, 0f, z + 0.3f), Radius = 1.1f, DegreesPerStep = 5f });
+        skid.AddComponent(new Loop { Centre = new Vector3(-6f, 0f, z + 0.3f), Radius = 1.3f, DegreesPerStep = 4f });
         skid.AddComponent<Skid>();
         for (int kind = 1; kind <= Projectiles.Kinds; kind++)
         {

@@ -31,7 +31,7 @@ public static class Effects
         EffectMeshes.GlowBall(0.14f, new Color(0.75f, 0.9f, 1f), new Color(0.2f, 0.4f, 1f), "shock core"));
     static readonly Lazy<Mesh> ShockGlow = new(() => EffectMeshes.GlowQuad(1.5f, new Color(0.45f, 0.7f, 1f), "shock glow"));
     static readonly Lazy<Mesh> Fireball = new(() =>
-        EffectMeshes.Puffs(0.2f, 10, new Color(1f, 0.62f, 0.18f), new Color(0.35f, 0.14f, 0.06f), "fireball"));
+        EffectMeshes.Puffs(0.2f, 10, new Color(1f, 0.8f, 0.35f), new Color(0.4f, 0.15f, 0.05f), "fireball"));
     static readonly Lazy<Mesh> FlashBall = new(() =>
         EffectMeshes.Puffs(3f, 8, new Color(1f, 0.9f, 0.6f), new Color(1f, 0.45f, 0.1f), "explosion flash"));
     static readonly Lazy<Mesh> Scrap = new(() =>
@@ -61,6 +61,8 @@ public static class Effects
             e.WorldVelocity = new Vector3(0, 0.5f, 0);
             e.RandomVelocity = new Vector3(3f, 0.4f, 3f);
             e.MaxLifetime = 1.4f;
+            e.MaxSize = 1.2f;
+            e.StartColor = new Color(0.7f, 0.6f, 0.46f, 0.65f);
         }, 28);
         obj.AddComponent(new Lifetime(FallenSmokeSteps));
     });
