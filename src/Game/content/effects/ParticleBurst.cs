@@ -7,8 +7,6 @@ public sealed class ParticleBurst : Behaviour
 {
     public int count;
 
-    public ParticleBurst() { }
-
     public ParticleBurst(int count) => this.count = count;
 
     protected override void Awake() => GameObject.GetComponent<ParticleEmitter>()?.Emit(count);
