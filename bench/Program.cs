@@ -13,6 +13,7 @@ var results = new List<Result>
     TrackBuild(),
     HudFrame(),
     RaceSceneBuild(),
+    BigExplosion(),
 };
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
@@ -159,6 +160,21 @@ static Result RaceSceneBuild()
         Vortrak.Game.GameSetup.Register(world);
         world.LoadSceneNow("scene16");
         world.Frame();
+    });
+}
+
+// A car blowing up in a race: the big explosion with its ten burning pieces made, and the step after;
+// the scene is cleared between tries so pieces do not pile up.
+static Result BigExplosion()
+{
+    var world = new World();
+    world.Scenes.Register("empty", _ => { });
+    world.LoadSceneNow("empty");
+    return Measure("big explosion made, one step", 400, 1, () =>
+    {
+        world.Instantiate(Vortrak.Game.Effects.BigExp, new System.Numerics.Vector3(0, 1, 0));
+        world.Frame();
+        world.LoadSceneNow("empty");
     });
 }
 

@@ -20,19 +20,10 @@ public static class BarrelKit
         return b.ToMesh("barrel");
     });
 
-    static readonly Lazy<Mesh> Ball = new(() =>
-    {
-        var b = new MeshBuilder { Color = new Color(1f, 0.55f, 0.15f) };
-        b.Sphere(2f, segments: 12, rings: 8);
-        return b.ToMesh("barrel fire");
-    });
+    /// <summary>The barrel going up: a fireball in black smoke with flames and sparks.</summary>
+    public static Template Explosion => Effects.BarrelExp;
 
-    /// <summary>A swelling fireball that stands in for the game's explosion until that has a script of its own.</summary>
-    public static readonly Template Explosion = new("barrel_exp", obj =>
-        obj.AddComponent(new MeshRenderer { Mesh = Ball.Value, Material = new Material(MaterialKind.Additive, "barrel fire") }));
-
-    public static readonly Template Sound = new("sound_barrel", obj =>
-        obj.AddComponent(new AudioSource { Clip = Sounds.Get("barrel"), PlayOnAwake = true }));
+    public static Template Sound => SoundKit.OneShot("barrel");
 
     public static readonly Template Barrel = new("barrel", obj =>
     {

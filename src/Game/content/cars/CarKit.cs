@@ -124,9 +124,6 @@ public static class CarKit
     public const float MuzzleReach = 1.05f;
 
     static readonly Material Lit = new(MaterialKind.Lit, "car paint");
-    static readonly Lazy<Texture2D> SoftDot = new(MakeSoftDot);
-    static readonly Lazy<Material> Smoke = new(() => new Material(MaterialKind.AlphaBlend, "car smoke") { MainTexture = SoftDot.Value });
-    static readonly Lazy<Material> Glow = new(() => new Material(MaterialKind.Additive, "car glow") { MainTexture = SoftDot.Value });
 
     /// <summary>How the wheels of a body are set on their objects (the opponents' bodies 0, 2 and 5 differ).</summary>
     public enum WheelAxes { Standard, RearSpinAboutZ, SteerAboutZ }
@@ -168,7 +165,7 @@ public static class CarKit
         collider.Center = new Vector3(0, layout.ColliderSize.Y * 0.5f - h, layout.ColliderZ);
 
         Vector3 lamp = Local(layout.Lamp, h);
-        var lampMaterial = Glow.Value.Clone();
+        var lampMaterial = Particles.Glow.Clone();
         lampMaterial.SetColor(Material.TintColorName, Color.White.WithAlpha(0f));
         foreach (var (part, x) in new[] { ("lamp_light1", -lamp.X), ("lamp_light2", lamp.X) })
             Part(body, part, lamp with { X = x }).AddComponent(new MeshRenderer { Mesh = LampGlow, Material = lampMaterial });
@@ -180,16 +177,16 @@ public static class CarKit
         overlay.AddComponent(new MeshRenderer { Mesh = aura, Material = ShockMaterial, Enabled = false });
 
         Vector3 exhaust = Local(layout.Exhaust, h);
-        Emitter(root, "nitro_trail", exhaust, NitroFlame);
-        Emitter(root, "nitro_trail2", exhaust with { X = -exhaust.X }, NitroFlame);
+        Particles.Emitter(root, "nitro_trail", exhaust, Particles.NitroFlame, emitting: false);
+        Particles.Emitter(root, "nitro_trail2", exhaust with { X = -exhaust.X }, Particles.NitroFlame, emitting: false);
         Vector3 rear = new(layout.Track, -h + 0.05f, layout.RearAxle);
-        Emitter(root, "tire_smoke1", rear with { X = -layout.Track }, TyreSmoke);
-        Emitter(root, "tire_smoke2", rear, TyreSmoke);
+        Particles.Emitter(root, "tire_smoke1", rear with { X = -layout.Track }, Particles.TyreSmoke, emitting: false);
+        Particles.Emitter(root, "tire_smoke2", rear, Particles.TyreSmoke, emitting: false);
         Vector3 bonnet = Local(layout.Bonnet, h);
-        Emitter(root, "damage_ef1", bonnet, e => DamageSmoke(e, 0));
-        Emitter(root, "damage_ef2", bonnet + new Vector3(0.15f, 0, -0.1f), e => DamageSmoke(e, 1));
-        Emitter(root, "damage_ef3", bonnet + new Vector3(-0.15f, 0.05f, 0.1f), e => DamageSmoke(e, 2));
-        Emitter(root, "drive_smoke", new Vector3(0, -h + 0.1f, layout.RearAxle - layout.WheelRadius), Dust);
+        Particles.Emitter(root, "damage_ef1", bonnet, e => Particles.DamageSmoke(e, 0), emitting: false);
+        Particles.Emitter(root, "damage_ef2", bonnet + new Vector3(0.15f, 0, -0.1f), e => Particles.DamageSmoke(e, 1), emitting: false);
+        Particles.Emitter(root, "damage_ef3", bonnet + new Vector3(-0.15f, 0.05f, 0.1f), e => Particles.DamageSmoke(e, 2), emitting: false);
+        Particles.Emitter(root, "drive_smoke", new Vector3(0, -h + 0.1f, layout.RearAxle - layout.WheelRadius), Particles.Dust, emitting: false);
         return root;
     }
 
@@ -298,88 +295,5 @@ public static class CarKit
         const float s = 0.32f;
         b.Quad(new Vector3(s, -s, 0.02f), new Vector3(s, s, 0.02f), new Vector3(-s, s, 0.02f), new Vector3(-s, -s, 0.02f));
         return b.ToMesh("lamp glow");
-    }
-
-    static void Emitter(GameObject root, string name, Vector3 at, Action<ParticleEmitter> setUp)
-    {
-        var emitter = Part(root, name, at).AddComponent(new ParticleEmitter { Emitting = false });
-        setUp(emitter);
-    }
-
-    static void NitroFlame(ParticleEmitter e)
-    {
-        e.Material = Glow.Value;
-        e.Rate = 60;
-        e.MinLifetime = 0.15f;
-        e.MaxLifetime = 0.3f;
-        e.MinSize = 0.25f;
-        e.MaxSize = 0.4f;
-        e.EndSizeScale = 0.3f;
-        e.LocalVelocity = new Vector3(0, 0, -5);
-        e.RandomVelocity = new Vector3(0.3f, 0.3f, 0.5f);
-        e.StartColor = new Color(0.4f, 0.7f, 1f, 1f);
-        e.EndColor = new Color(1f, 0.45f, 0.1f, 0f);
-    }
-
-    static void TyreSmoke(ParticleEmitter e)
-    {
-        e.Material = Smoke.Value;
-        e.Rate = 25;
-        e.MinLifetime = 0.8f;
-        e.MaxLifetime = 1.4f;
-        e.MinSize = 0.4f;
-        e.MaxSize = 0.7f;
-        e.EndSizeScale = 3f;
-        e.LocalVelocity = new Vector3(0, 0.6f, -0.6f);
-        e.RandomVelocity = new Vector3(0.4f, 0.2f, 0.4f);
-        e.StartColor = new Color(0.85f, 0.85f, 0.85f, 0.55f);
-        e.EndColor = new Color(0.9f, 0.9f, 0.9f, 0f);
-    }
-
-    /// <summary>Grey wisps at level 0, thick black smoke at level 2.</summary>
-    static void DamageSmoke(ParticleEmitter e, int level)
-    {
-        e.Material = Smoke.Value;
-        e.Rate = 8 + level * 8;
-        e.MinLifetime = 0.8f;
-        e.MaxLifetime = 1.5f;
-        e.MinSize = 0.3f + level * 0.15f;
-        e.MaxSize = 0.5f + level * 0.2f;
-        e.EndSizeScale = 2.5f;
-        e.WorldVelocity = new Vector3(0, 1.5f, 0);
-        e.RandomVelocity = new Vector3(0.3f, 0.3f, 0.3f);
-        float shade = 0.6f - level * 0.25f;
-        e.StartColor = new Color(shade, shade, shade, 0.6f);
-        e.EndColor = new Color(shade * 0.5f, shade * 0.5f, shade * 0.5f, 0f);
-    }
-
-    static void Dust(ParticleEmitter e)
-    {
-        e.Material = Smoke.Value;
-        e.Rate = 20;
-        e.MinLifetime = 0.6f;
-        e.MaxLifetime = 1.1f;
-        e.MinSize = 0.5f;
-        e.MaxSize = 0.9f;
-        e.EndSizeScale = 2.5f;
-        e.LocalVelocity = new Vector3(0, 0.4f, -1f);
-        e.RandomVelocity = new Vector3(0.6f, 0.2f, 0.4f);
-        e.StartColor = new Color(0.72f, 0.62f, 0.48f, 0.45f);
-        e.EndColor = new Color(0.75f, 0.68f, 0.55f, 0f);
-    }
-
-    static Texture2D MakeSoftDot()
-    {
-        const int size = 32;
-        var t = new Texture2D(size, size, "soft dot");
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
-                float fall = GameMath.Clamp01(1 - MathF.Sqrt(dx * dx + dy * dy));
-                t.SetPixel(x, y, Color.White.WithAlpha(fall * fall));
-            }
-        t.Apply();
-        return t;
     }
 }

@@ -1,0 +1,32 @@
+using Vortrak.Engine;
+
+namespace Vortrak.Game;
+
+/// <summary>
+/// Every effect, projectile, wreck and sound template of the game, by group, so the showroom and the
+/// tests can walk them.
+/// </summary>
+public static class EffectCatalogue
+{
+    /// <summary>Effects that end themselves, whatever becomes of what made them.</summary>
+    public static readonly IReadOnlyList<Template> Ending =
+    [
+        Effects.Flare, Effects.FallenSmoke, .. Effects.Flashes, Effects.BulletExp, Effects.Bullet5Exp,
+        Effects.BigExp, Effects.BurnedPiece, Effects.BurnedPiece2, Effects.BarrelExp,
+    ];
+
+    /// <summary>Effects that live with what carries them: the wheel smoke on its wheel, a skid mark until the car lets go and it fades.</summary>
+    public static readonly IReadOnlyList<Template> Carried = [Effects.WheelSmoke, Effects.SkidTrail];
+
+    public static IReadOnlyList<Template> Projectiles => Game.Projectiles.All;
+
+    public static readonly IReadOnlyList<Template> Wrecks = [Game.Wrecks.Player, Game.Wrecks.Opponent];
+
+    /// <summary>A one-shot of every clip that is not a loop: the cars', the weapons', the explosions' and the screens' sounds.</summary>
+    public static IReadOnlyList<Template> Sounds =>
+        [.. Game.Sounds.Names.Where(name => !Game.Sounds.Loops(name)).Select(SoundKit.OneShot)];
+
+    /// <summary>Every template above by its name.</summary>
+    public static IReadOnlyDictionary<string, Template> ByName =>
+        Ending.Concat(Carried).Concat(Projectiles).Concat(Wrecks).Concat(Sounds).ToDictionary(t => t.Name);
+}
