@@ -130,6 +130,8 @@ public class ParticleEmitterTests
         });
         Frames(world, 20);
         IFrameTicked ticked = emitter;
+        // a first round lets the particle store reach its working size and the runtime settle its code
+        for (int i = 0; i < 100; i++) ticked.Tick(0.02f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) ticked.Tick(0.02f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
