@@ -27,7 +27,7 @@ public static class PlayerCarStandIns
     public static readonly Template Flare = new("flare", obj =>
     {
         obj.Tag = "tag_clash_flare";
-        Burst(obj, Glow, 12, 0.25f, 0.12f, new Color(1f, 0.85f, 0.4f), new Vector3(3f, 2f, 3f), 0.3f);
+        Burst(obj, Glow, 12, 0.25f, 0.12f, new Color(1f, 0.85f, 0.4f), new Vector3(3f, 2f, 3f), 0.5f);
     });
 
     public static readonly Template FallenSmoke = new("fallen_smoke", obj =>

@@ -29,7 +29,7 @@ sealed class TestController : Behaviour, IRaceLaps
     public void cam_quake_force(Vector3 shake) => forced.Add(shake);
 }
 
-/// <summary>A race on a shipped track with the player car on the first grid slot, stepped one physics step a frame.</summary>
+/// <summary>A race on a shipped track with the player car on the first grid slot, set up and one step into its warm-up; one physics step a frame.</summary>
 sealed class RaceFixture
 {
     public World World { get; }
@@ -66,6 +66,8 @@ sealed class RaceFixture
         });
         World.LoadSceneNow(scene);
         Script = Car.GetComponent<player_car_s>()!;
+        // the set-up, and the first step of the warm-up
+        Step();
     }
 
     public void Step(int steps = 1)
