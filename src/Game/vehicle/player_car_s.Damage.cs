@@ -94,6 +94,14 @@ public partial class player_car_s
         Transform.Rotate(0f, shock_turn == 1 ? shock_time / 400f : shock_time / -400f, 0f);
     }
 
+    /// <summary>Puts the car somewhere at once; the place also replaces the move the driving step asked for in this step.</summary>
+    void PlaceCar(Vector3 position, Quaternion rotation)
+    {
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+        my_rigidbody?.MovePosition(position);
+    }
+
     /// <summary>The wreck check: at no health, once, the explosion, the burning wreck and the count of wrecks.</summary>
     public void hp_control()
     {
@@ -107,7 +115,7 @@ public partial class player_car_s
             end_s = Instantiate(end, t.Position, t.Rotation).GetComponent<player_car_end_s>();
             if (end_s != null) end_s.car_mesh_number = car_mesh_number;
         }
-        t.Position = new Vector3(t.Position.X, WreckDepth, t.Position.Z);
+        PlaceCar(new Vector3(t.Position.X, WreckDepth, t.Position.Z), t.Rotation);
         destroy_time = 1;
         Prefs.SetInt("gc_death", Prefs.GetInt("gc_death") + 1);
     }

@@ -130,8 +130,7 @@ public partial class player_car_s
         if (car_reset_time < 201) return false;
 
         bool anyPoint = save_point != Vector3.Zero;
-        Transform.Position = anyPoint ? save_point : array_points[0];
-        Transform.Rotation = anyPoint ? save_point_rot : rot_points[0];
+        PlaceCar(anyPoint ? save_point : array_points[0], anyPoint ? save_point_rot : rot_points[0]);
         // the car comes back at rest, not with the fall it had below the track
         if (my_rigidbody != null)
         {
