@@ -235,7 +235,7 @@ public class DrivingTests
     }
 
     [Fact]
-    public void Scraping_along_a_wall_never_leaves_more_than_15_sparks()
+    public void Driving_into_a_wall_shakes_hard_and_never_leaves_more_than_15_sparks()
     {
         var race = new RaceFixture();
         race.ToRace();
@@ -256,5 +256,49 @@ public class DrivingTests
         Assert.True(hits > 0);
         Assert.Equal(15, most);
         Assert.True(s.hp < 1f);
+        // nose first into the wall: the hard shake, at the speed of the hit
+        Assert.Contains(race.Controller!.forced, f => f.X > 0.3f && f.Y == 0.01f && f.Z == 20f);
+    }
+
+    [Fact]
+    public void A_barrel_in_the_way_costs_health_by_the_armor_and_blows_up()
+    {
+        var race = new RaceFixture();
+        race.ToRace();
+        var s = race.Script;
+        race.Step(5);
+        var t = race.Car.Transform;
+        var barrel = race.World.Instantiate(BarrelKit.Barrel, t.Position + t.Forward * 4f + Vector3.UnitY * 0.2f, t.Rotation);
+        race.Step();
+        race.Controller!.quakes.Clear();
+        for (int i = 0; i < 40 && barrel.Alive(); i++)
+        {
+            s.speed = 0.3f;
+            race.Step();
+        }
+        Assert.False(barrel.Alive());
+        Assert.InRange(1f - s.hp, 0.15f / s.armor, 0.15f / s.armor + s.hp_down_coll + 1e-5f);
+        Assert.Contains(new Vector3(0.1f, 0.01f, 20f), race.Controller.quakes);
+    }
+
+    [Fact]
+    public void Steering_fast_on_the_road_lays_two_skid_trails_that_stay_behind_when_the_skid_ends()
+    {
+        var race = new RaceFixture();
+        race.ToRace();
+        var s = race.Script;
+        race.Step(5);
+        race.Hold("a");
+        s.speed = 0.5f;
+        race.Step();
+        Assert.Equal(1, s.skid_create);
+        var trail = s.my_skid_trail!;
+        Assert.Same(s.my_skidmarks_point1!.Transform, trail.Transform.Parent);
+        Assert.Same(s.my_skidmarks_point2!.Transform, s.my_skid_trail2!.Transform.Parent);
+        race.Hold("a", false);
+        race.Step();
+        Assert.Equal(0, s.skid_create);
+        Assert.Null(trail.Transform.Parent);
+        Assert.True(trail.Alive());
     }
 }
