@@ -14,6 +14,8 @@ public partial class player_car_s
     /// <summary>At most this many sparks exist at once.</summary>
     const int MaxFlares = 15;
     const string FlareTag = "tag_clash_flare";
+    /// <summary>How far a trigger or the stick must go to count as held.</summary>
+    const float PadPress = 0.3f;
 
     public float speed;
     public float side_speed;
@@ -56,20 +58,28 @@ public partial class player_car_s
     readonly object quake_box = Vector3.Zero;
     readonly List<GameObject> flares = new(MaxFlares + 1);
 
-    bool Accelerate => finish == 0 && (Input.GetKey("w") || Input.GetKey("up") || Input.GetAxis("Mouse Y") < -0.001f || android_acceleration == 1f);
+    // A gamepad drives too: the right trigger or A accelerates, the left trigger or Y brakes, and in
+    // button mode the left stick steers (in tilt mode it stands in for the tilt itself).
+    bool Accelerate => finish == 0 && (Input.GetKey("w") || Input.GetKey("up") || Input.GetAxis("Mouse Y") < -0.001f || android_acceleration == 1f
+        || Input.GetGamepadAxis(5) > PadPress || Input.GetJoystickButton(0));
 
     bool Brake => finish == 0 && BrakeControl;
 
     /// <summary>The brake controls whatever the race state, as the camera's pull-in reads them.</summary>
-    bool BrakeControl => Input.GetKey("s") || Input.GetKey("down") || Input.GetAxis("Mouse Y") > 0.001f || android_break == 1f;
+    bool BrakeControl => Input.GetKey("s") || Input.GetKey("down") || Input.GetAxis("Mouse Y") > 0.001f || android_break == 1f
+        || Input.GetGamepadAxis(4) > PadPress || Input.GetJoystickButton(3);
 
-    bool SteerLeft => Input.GetKey("a") || Input.GetKey("left") || screen_turn_x > 0.025f || android_left == 1f;
+    bool StickLeft => ButtonMode && Input.GetGamepadAxis(0) < -PadPress;
 
-    bool SteerRight => Input.GetKey("d") || Input.GetKey("right") || screen_turn_x < -0.025f || android_right == 1f;
+    bool StickRight => ButtonMode && Input.GetGamepadAxis(0) > PadPress;
+
+    bool SteerLeft => Input.GetKey("a") || Input.GetKey("left") || screen_turn_x > 0.025f || android_left == 1f || StickLeft;
+
+    bool SteerRight => Input.GetKey("d") || Input.GetKey("right") || screen_turn_x < -0.025f || android_right == 1f || StickRight;
 
     /// <summary>Steering as the smoke and the skids see it: any steering key, a tilt or a steering button.</summary>
     bool Steering => Input.GetKey("a") || Input.GetKey("d") || Input.GetKey("left") || Input.GetKey("right")
-        || screen_turn_x > 0.001f || screen_turn_x < -0.001f || android_left == 1f || android_right == 1f;
+        || screen_turn_x > 0.001f || screen_turn_x < -0.001f || android_left == 1f || android_right == 1f || StickLeft || StickRight;
 
     bool ButtonMode => control_type == 1;
 
@@ -197,7 +207,7 @@ public partial class player_car_s
 
         float r = speed <= 0f ? turn_speed * 2f : turn_speed / (speed * (1f - 10f * skid_balance));
         float turn = MathF.Min(r, 0.5f);
-        if (Input.GetKey("a") || Input.GetKey("left") || screen_turn_x > 0.025f || android_left == 1f)
+        if (SteerLeft)
         {
             if (grave == 0f)
             {

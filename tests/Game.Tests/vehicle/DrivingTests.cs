@@ -301,4 +301,24 @@ public class DrivingTests
         Assert.Null(trail.Transform.Parent);
         Assert.True(trail.Alive());
     }
+
+    [Fact]
+    public void A_gamepad_drives_with_the_right_trigger_and_steers_with_the_left_stick()
+    {
+        var race = new RaceFixture();
+        race.ToRace();
+        var s = race.Script;
+        race.Input.SetGamepadAxis(5, 1f);
+        race.Step(20);
+        Assert.True(s.speed > 0.05f);
+        race.Input.SetGamepadAxis(0, -0.8f);
+        race.Step(10);
+        Assert.True(s.q > 3f, $"q {s.q}");
+        race.Input.SetGamepadAxis(0, 0f);
+        race.Input.SetGamepadAxis(5, 0f);
+        race.Input.SetGamepadAxis(4, 1f);
+        float before = s.speed;
+        race.Step(5);
+        Assert.True(s.speed < before - 0.02f);
+    }
 }
