@@ -141,6 +141,9 @@ static Result PlayerCarStep()
         var track = Vortrak.Game.Tracks.TrackBuilder.Build(w, Vortrak.Game.Tracks.TrackLoader.Load("palm_bay"));
         var (at, rotation) = track.GridSlot(0);
         Vortrak.Game.PlayerCarKit.Build(w, at, rotation);
+        // the overlay and the controller stand empty: the car alone is measured
+        new GameObject(w, "gui");
+        new GameObject(w, "controller");
     });
     world.LoadSceneNow("race");
     var car = world.Find("player_car")!.GetComponent<Vortrak.Game.player_car_s>()!;
