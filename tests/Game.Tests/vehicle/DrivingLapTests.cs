@@ -1,11 +1,14 @@
+using Vortrak.Game.Tests.Tracks;
+
 namespace Vortrak.Game.Tests.Vehicle;
 
 public class DrivingLapTests
 {
-    [Fact]
-    public void Full_throttle_and_steering_at_the_next_points_drive_a_lap_of_palm_bay_without_getting_stuck()
+    [Theory]
+    [MemberData(nameof(TrackFixture.Layouts), MemberType = typeof(TrackFixture))]
+    public void Full_throttle_and_steering_at_the_next_points_drive_a_lap_without_getting_stuck(string layout)
     {
-        var race = new RaceFixture();
+        var race = new RaceFixture(layout);
         race.ToRace();
         var s = race.Script;
         int mostStuck = 0, steps = 0;
