@@ -113,7 +113,7 @@ public partial class player_car_s
         if (Accelerate && first_speed != base_max_speed)
         {
             speed = first_speed;
-            Send(gui, "set_fast_text", language == "eng" ? "GOOD START!" : "ХОРОШИЙ СТАРТ!");
+            FastText("GOOD START!", "ХОРОШИЙ СТАРТ!");
             add_bonus();
             if (speed > 0.7f * base_max_speed)
             {
@@ -123,7 +123,7 @@ public partial class player_car_s
         }
         else
         {
-            Send(gui, "set_fast_text", language == "eng" ? "BAD START!" : "ПЛОХОЙ СТАРТ!");
+            FastText("BAD START!", "ПЛОХОЙ СТАРТ!");
         }
     }
 

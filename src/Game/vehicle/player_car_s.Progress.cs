@@ -77,11 +77,11 @@ public partial class player_car_s
             if (gui_s.Leader == driver_name && gui_s.CurrentLap != 0)
             {
                 if (gui_s.CurrentLap <= gui_s.MaxLap)
-                    Send(gui, "set_fast_text", language == "eng" ? "LEADER BONUS!" : "ЛИДЕР БОНУС!");
+                    FastText("LEADER BONUS!", "ЛИДЕР БОНУС!");
                 add_bonus();
             }
             if (my_controller_s != null && my_controller_s.NeedLaps != 1 && gui_s.CurrentLap == gui_s.MaxLap)
-                Send(gui, "set_fast_text", language == "eng" ? "LAST LAP!" : "ПОСЛЕДНИЙ КРУГ!");
+                FastText("LAST LAP!", "ПОСЛЕДНИЙ КРУГ!");
         }
         // a stock above 5, possible at the start with high levels, is left alone
         if (shot <= 5) shot = Math.Min(lvl_weapon, 5);

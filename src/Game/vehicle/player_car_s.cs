@@ -431,13 +431,11 @@ public partial class player_car_s : Behaviour
         if (target.Alive()) target!.SendMessage(message, value);
     }
 
-    static void Send(GameObject? target, string message, float value)
-    {
-        if (target.Alive()) target!.SendMessage(message, value);
-    }
-
     static void Send(GameObject? target, string message, string text)
     {
         if (target.Alive()) target!.SendMessage(message, text);
     }
+
+    /// <summary>A short message to the overlay, in English when the language is "eng", else in Russian.</summary>
+    void FastText(string english, string russian) => Send(gui, "set_fast_text", language == "eng" ? english : russian);
 }
