@@ -321,4 +321,22 @@ public class DrivingTests
         race.Step(5);
         Assert.True(s.speed < before - 0.02f);
     }
+
+    [Fact]
+    public void After_the_finish_the_pedals_count_as_released_and_the_car_rolls_out()
+    {
+        var race = new RaceFixture();
+        race.ToRace();
+        var s = race.Script;
+        race.Step(3);
+        s.speed = 0.4f;
+        race.Car.SendMessage("finish_now");
+        race.Hold("w");
+        race.Step();
+        Assert.Equal(0.4f - 0.0007f, s.speed, 5);
+        race.Hold("w", false);
+        race.Hold("s");
+        race.Step();
+        Assert.Equal(0.4f - 0.0014f, s.speed, 5);
+    }
 }
