@@ -14,6 +14,7 @@ var results = new List<Result>
     HudFrame(),
     RaceSceneBuild(),
     BigExplosion(),
+    PlayerCarStep(),
 };
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
@@ -175,6 +176,41 @@ static Result BigExplosion()
         world.Instantiate(Vortrak.Game.Effects.BigExp, new System.Numerics.Vector3(0, 1, 0));
         world.Frame();
         world.LoadSceneNow("empty");
+    });
+}
+
+// A race step on palm_bay with the player car alone, at full throttle, steered at the next control
+// points through the player's own keys, as a test driver would.
+static Result PlayerCarStep()
+{
+    var world = new World(seed: 1);
+    world.Prefs.SetFloat("screen_mode", 1f);
+    world.Prefs.SetFloat("resolution", 1f);
+    world.Scenes.Register("race", w =>
+    {
+        var track = Vortrak.Game.Tracks.TrackBuilder.Build(w, Vortrak.Game.Tracks.TrackLoader.Load("palm_bay"));
+        var (at, rotation) = track.GridSlot(0);
+        Vortrak.Game.PlayerCarKit.Build(w, at, rotation);
+        // the overlay and the controller stand empty: the car alone is measured
+        new GameObject(w, "gui");
+        new GameObject(w, "controller");
+    });
+    world.LoadSceneNow("race");
+    var car = world.Find("player_car")!.GetComponent<Vortrak.Game.player_car_s>()!;
+    while (car.step < 26) world.Frame();
+    car.GameObject.SendMessage("start_race_now");
+    world.Input.SetKey("w", true);
+    return Measure("player car step (palm_bay)", 3000, 1, () =>
+    {
+        int next = car.current_point, after = (next + 1) % Math.Max(car.points_count, 1);
+        var aim = (car.array_points[next] + car.array_points[after]) * 0.5f - car.Transform.Position;
+        var heading = car.my_rot_obj!.Transform.Forward;
+        float right = heading.X * aim.Z - heading.Z * aim.X;
+        float off = GameMath.Angle(new System.Numerics.Vector3(heading.X, 0f, heading.Z), new System.Numerics.Vector3(aim.X, 0f, aim.Z));
+        float wanted = GameMath.Clamp(right < 0f ? -off : off, -40f, 40f);
+        world.Input.SetKey("a", wanted > car.q + 1f && car.q < wanted);
+        world.Input.SetKey("d", wanted < car.q - 1f && car.q > wanted);
+        world.Frame();
     });
 }
 

@@ -12,9 +12,6 @@ namespace Vortrak.Game;
 /// </summary>
 public static class RaceScenes
 {
-    /// <summary>The chase camera at rest: pitched down 10 degrees, 6 behind the car along that pitch, then 1 up.</summary>
-    const float CameraPitch = 10f, CameraDistance = 6f, CameraLift = 1f;
-    const float FieldOfView = 60f, FarClip = 1000f;
     /// <summary>Cars are set down this much above their wheels' reach, so they settle onto the road instead of into it.</summary>
     const float Drop = 0.02f;
 
@@ -46,29 +43,8 @@ public static class RaceScenes
         if (race.WeaponBanned) driver.allow_weapon = 0;
         SoundEngineKit.Build(world);
 
-        CameraRig(world, car.Transform);
-
         var rivals = Rosters.ByEvent[race.Index];
         for (int k = 0; k < rivals.Count; k++) Opponent(world, track.GridSlot(k + 1), k, race.Index, rivals[k]);
-    }
-
-    /// <summary>
-    /// "camera" (moved by the player's car) holds "real_camera", the view with its blur and bloom, and the
-    /// ground probe that lifts the camera over a rise behind the car. Until the car's first step the rig
-    /// waits where the chase camera rests, so the opening frame already shows the car and the road ahead.
-    /// </summary>
-    static void CameraRig(World world, Transform car)
-    {
-        var camera = new GameObject(world, "camera");
-        camera.Transform.Rotation = GameMath.Euler(CameraPitch, car.EulerAngles.Y, 0f);
-        camera.Transform.Position = car.Position - camera.Transform.Forward * CameraDistance + GameMath.Up * CameraLift;
-
-        var view = new GameObject(world, "real_camera", camera.Transform);
-        view.AddComponent(new Camera { FieldOfView = FieldOfView, FarClip = FarClip });
-        view.AddComponent(new MotionBlur { Enabled = false });
-        view.AddComponent<Bloom>();
-
-        new GameObject(world, "camera_probe", camera.Transform).AddComponent<camera_trigger_s>();
     }
 
     /// <summary>A rival on its grid slot: its body, a rigid body kept upright until the finish, and its settings.</summary>
