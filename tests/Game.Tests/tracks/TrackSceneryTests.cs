@@ -41,17 +41,20 @@ public class TrackSceneryTests
 
     [Theory]
     [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
-    public void The_decor_list_holds_the_layouts_groups_in_order(string name)
+    public void The_decor_list_holds_the_layouts_groups_then_its_props_in_order(string name)
     {
         var layout = TrackLoader.Load(name);
         var (world, _) = Built(layout);
         var objets = world.Find("decor")!.GetComponent<decor_controller_s>()!.objets;
         Assert.Equal(12, objets.Length);
-        Assert.Equal(layout.Decor.Select(g => g.Name), objets.TakeWhile(o => o != null).Select(o => o!.Name));
-        Assert.All(objets.Skip(layout.Decor.Count), Assert.Null);
-        // Posts and poles stand off the road: a ray down at each point meets no road or wall.
+        var props = layout.Scenery.Select(p => p.Kind).Where(TrackBuilder.PropKinds.Contains).Distinct().Select(k => "props_" + k);
+        Assert.Equal(layout.Decor.Select(g => g.Name).Concat(props).Take(12), objets.Where(o => o != null).Select(o => o!.Name));
+        // Posts and poles stand off the road (a ray down at each point meets no road or wall) and clear of the props.
         foreach (var point in layout.Decor.SelectMany(g => g.Points))
+        {
             Assert.False(world.Physics.Raycast(new Vector3(point.X, 50f, point.Y), GameMath.Down, 60f, out _), $"a decor point at {point} stands on the track");
+            Assert.All(layout.Scenery, p => Assert.True(Vector2.Distance(p.Position, point) > 2f, $"the decor point {point} stands in a {p.Kind}"));
+        }
     }
 
     [Fact]
@@ -73,8 +76,9 @@ public class TrackSceneryTests
         };
         var (world, _) = Built(layout);
         Assert.Empty(world.Log.Errors);
-        var plant = Assert.Single(world.Find("flowers_set")!.Transform.Children);
-        Assert.True(plant.GameObject.GetComponent<flower_s>() != null || plant.GameObject.GetComponent<cactus_s>() != null);
+        var plants = world.Find("flowers_set")!.Transform.Children;
+        Assert.Equal(layout.Scenery.Count(p => p.Kind == SceneryArt.FlowerPoint), plants.Count);
+        Assert.All(plants, p => Assert.True(p.GameObject.GetComponent<flower_s>() != null || p.GameObject.GetComponent<cactus_s>() != null));
         Assert.Null(world.Find("flower_point"));
         Assert.NotNull(world.Find("tree(Clone)"));
         Assert.NotNull(world.Find("lava(Clone)"));
