@@ -105,4 +105,36 @@ public class TrackSceneryTests
         var error = Assert.Throws<TrackException>(() => TrackLoader.Parse("square.json", json));
         Assert.StartsWith("square.json: scenery[1].kind: unknown scenery kind \"volcano\" (known: building,", error.Message);
     }
+
+    [Theory]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
+    public void The_horizon_stands_far_beyond_the_road(string name)
+    {
+        var (world, track) = Built(name);
+        var horizon = world.Find("horizon");
+        if (track.Layout.Theme.Horizon.Style == HorizonStyle.None)
+        {
+            Assert.Null(horizon);
+            return;
+        }
+        var line = track.Line;
+        float nearest = horizon!.GetComponent<MeshRenderer>()!.Mesh!.Vertices.Where(v => v.Y > 0f)
+            .Min(v => line.Positions.Min(p => Vector2.Distance(new Vector2(v.X, v.Z), new Vector2(p.X, p.Z))));
+        Assert.True(nearest > 150f, $"the horizon comes within {nearest:0} of the road");
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
+    public void Each_layout_has_a_development_scene_with_the_grid_the_camera_and_the_map(string name)
+    {
+        var world = new World();
+        GameSetup.Register(world);
+        world.LoadSceneNow("track_" + name);
+        world.Frame();
+        Assert.Empty(world.Log.Errors);
+        Assert.NotNull(Camera.Main(world));
+        Assert.NotNull(world.Find("player_car"));
+        Assert.Equal(3, world.FindGameObjectsWithTag(mini_map_s.EnemyTag).Length);
+        Assert.Equal(5, world.Gui.Commands.Count(c => c.Kind == GuiCommandKind.Texture));
+    }
 }
