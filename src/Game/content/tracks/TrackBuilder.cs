@@ -473,6 +473,7 @@ public static class TrackBuilder
         float reach = new Vector2(max.X - min.X, max.Z - min.Z).Length() * 0.5f + HorizonGap;
         var random = new GameRandom(PropSeed);
         var builder = new MeshBuilder();
+        var lit = new MeshBuilder();
         for (int k = 0; k < HorizonPieces; k++)
         {
             float angle = (k + random.Range(-0.3f, 0.3f)) * MathF.Tau / HorizonPieces;
@@ -492,14 +493,20 @@ public static class TrackBuilder
                 case HorizonStyle.Skyline:
                     for (int tower = 0; tower < 3; tower++)
                     {
-                        float width = random.Range(18f, 40f), tall = height * random.Range(0.4f, 1f);
-                        var offset = new Vector3(random.Range(-30f, 30f), tall * 0.5f, random.Range(-30f, 30f));
-                        builder.Box(new Vector3(width, tall, random.Range(18f, 40f)), at + offset);
+                        float width = random.Range(18f, 40f), depth = random.Range(18f, 40f), tall = height * random.Range(0.4f, 1f);
+                        var foot = at + new Vector3(random.Range(-30f, 30f), 0f, random.Range(-30f, 30f));
+                        builder.Box(new Vector3(width, tall, depth), foot + new Vector3(0f, tall * 0.5f, 0f));
+                        if (horizon.Lights is not { } lights) continue;
+                        // about half the floors lit
+                        lit.Color = lights;
+                        for (float floor = 6f; floor < tall - 4f; floor += 7f)
+                            if (random.Value < 0.5f) lit.Box(new Vector3(width + 0.4f, 1.2f, depth + 0.4f), foot + new Vector3(0f, floor, 0f));
                     }
                     break;
             }
         }
-        Visual(world, "horizon", root, builder.ToMesh("horizon"), new Material(name: "horizon"));
+        var obj = Visual(world, "horizon", root, builder.ToMesh("horizon"), new Material(name: "horizon"));
+        if (horizon.Lights != null) Visual(world, "horizon_lights", obj, lit.ToMesh("horizon lights"), new Material(MaterialKind.Additive, "horizon lights"));
     }
 
     /// <summary>A mountain: a cone of rock, its upper third in the cap colour (snow, or glowing rock) when it has one.</summary>

@@ -46,7 +46,8 @@ public sealed record TrackTheme(
         Wall: new Color(0.30f, 0.32f, 0.38f), WallTop: new Color(0.10f, 0.95f, 0.90f),
         KerbA: new Color(0.95f, 0.20f, 0.70f), KerbB: new Color(0.90f, 0.90f, 0.95f),
         Props: PropLook.Default,
-        Horizon: new Horizon(HorizonStyle.Skyline, new Color(0.05f, 0.05f, 0.10f), new Color(0.10f, 0.08f, 0.16f), 110f));
+        Horizon: new Horizon(HorizonStyle.Skyline, new Color(0.05f, 0.05f, 0.10f), new Color(0.10f, 0.08f, 0.16f), 110f,
+            Lights: new Color(1f, 0.78f, 0.45f, 0.7f)));
 
     public static readonly TrackTheme Beach = new("beach",
         Ambient: new Color(0.60f, 0.60f, 0.58f),
@@ -172,9 +173,10 @@ public enum HorizonStyle { None, Hills, Peaks, Skyline }
 
 /// <summary>
 /// The far backdrop round a track, seen through the fog: shapes up to <c>Height</c> tall in colours between
-/// <c>Low</c> and <c>High</c>; peaks glow or lie under snow at their tops in the <c>Cap</c> colour.
+/// <c>Low</c> and <c>High</c>; peaks lie under snow or glowing rock at their tops in the <c>Cap</c> colour,
+/// and a skyline's windows shine in the <c>Lights</c> colour at night.
 /// </summary>
-public sealed record Horizon(HorizonStyle Style, Color Low, Color High, float Height, Color? Cap = null)
+public sealed record Horizon(HorizonStyle Style, Color Low, Color High, float Height, Color? Cap = null, Color? Lights = null)
 {
     /// <summary>An open horizon, as over the sea.</summary>
     public static readonly Horizon None = new(HorizonStyle.None, Color.Black, Color.Black, 0f);
