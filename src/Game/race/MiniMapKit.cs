@@ -14,8 +14,9 @@ public readonly record struct MiniMapValues(
 
 /// <summary>
 /// The mini map of each layout: its picture, painted once from the centre line (the road a light line
-/// with a dark outline on a translucent back, the finish a red bar across it), and the transform values that put the cars' markers on that line. The picture and the
-/// values come from one fit of the track into the square, so the markers and the painted road agree.
+/// with a dark outline on a translucent back, the finish a red bar across it), and the transform values
+/// that put the cars' markers on that line. The picture and the values come from one fit of the track
+/// into the square, so the markers and the painted road agree.
 /// The map is turned (never mirrored) so that the race leaves the finish line heading up the map.
 /// </summary>
 public static class MiniMapKit
@@ -28,7 +29,7 @@ public static class MiniMapKit
 
     /// <summary>The share of the picture kept clear around the track on each side.</summary>
     const float Margin = 0.06f;
-    const float OutlinePixels = 1.6f, MinRoadPixels = 2.5f, FinishBarPixels = 1.8f;
+    const float OutlinePixels = 1.6f, MinRoadPixels = 2.5f, FinishBarPixels = 2.6f;
 
     static readonly Color Back = new(0.04f, 0.05f, 0.07f, 0.4f);
     static readonly Color Frame = new(0.9f, 0.9f, 0.9f, 0.5f);
@@ -69,8 +70,11 @@ public static class MiniMapKit
     }
 
     /// <summary>The layout's picture and transform values, made the first time a layout of that name asks.</summary>
-    public static (Texture2D Picture, MiniMapValues Values) Map(BuiltTrack track) =>
-        maps.GetOrAdd(track.Layout.Name, _ => new Lazy<(Texture2D, MiniMapValues)>(() => Make(track.Layout.Name, track.Line))).Value;
+    public static (Texture2D Picture, MiniMapValues Values) Map(BuiltTrack track)
+    {
+        var line = track.Line;
+        return maps.GetOrAdd(track.Layout.Name, name => new Lazy<(Texture2D, MiniMapValues)>(() => Make(name, line))).Value;
+    }
 
     /// <summary>
     /// How the picture lies: the picture's across axis u follows world x (with <c>rechange</c>) or world z,
