@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Tracks;
 
 namespace Vortrak.Game;
 
@@ -12,6 +13,7 @@ public static class GameSetup
         world.Scenes.Register("scene_missions", TitleScenes.Missions);
         world.Scenes.Register("showroom", Showroom.Build);
         RaceScenes.Register(world);
+        foreach (string layout in TrackLoader.Names) world.Scenes.Register(TrackPreview.ScenePrefix + layout, w => TrackPreview.Build(w, layout));
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ sealed class Options
 
     /// <summary>Set for `dev export-audio DIR`: every sound is written there and the game does not run.</summary>
     public string? ExportAudioDir { get; set; }
+
+    /// <summary>Set for `dev track FILE`: the track file is loaded, built and summed up, and the game does not run.</summary>
+    public string? TrackFile { get; set; }
 }
 
 static class CommandLine
@@ -43,6 +46,7 @@ static class CommandLine
         usage: vortrak [options]
                vortrak prefs dump|get KEY|set KEY VALUE|clear [--data-dir DIR] [--int|--float|--string]
                vortrak dev export-audio DIR   write every sound and music track as a WAV file into DIR
+               vortrak dev track FILE         check a track file: load and build it, print one line about it
 
           --data-dir DIR        where the saved state lives (default: the user's data folder/vortrak)
           --headless            no window, no audio device; every frame is one physics step
@@ -149,12 +153,20 @@ static class CommandLine
 
     static void ParseDev(Options options, List<string> words, List<string> given)
     {
-        if (words.Count < 2) throw new UsageError("dev needs export-audio DIR");
-        if (words[1] != "export-audio") throw new UsageError($"unknown dev command \"{words[1]}\" (export-audio DIR)");
-        if (given.Count > 0) throw new UsageError($"{given[0]} does not apply to dev export-audio");
-        if (words.Count < 3) throw new UsageError("dev export-audio is missing DIR");
-        if (words.Count > 3) throw new UsageError($"dev export-audio DIR takes nothing more, got \"{words[3]}\"");
-        options.ExportAudioDir = NonEmpty("DIR", words[2]);
+        if (words.Count < 2) throw new UsageError("dev needs export-audio DIR or track FILE");
+        string argument = words[1] switch
+        {
+            "export-audio" => "DIR",
+            "track" => "FILE",
+            _ => throw new UsageError($"unknown dev command \"{words[1]}\" (export-audio DIR, track FILE)"),
+        };
+        string form = $"dev {words[1]}";
+        if (given.Count > 0) throw new UsageError($"{given[0]} does not apply to {form}");
+        if (words.Count < 3) throw new UsageError($"{form} is missing {argument}");
+        if (words.Count > 3) throw new UsageError($"{form} {argument} takes nothing more, got \"{words[3]}\"");
+        string value = NonEmpty(argument, words[2]);
+        if (argument == "DIR") options.ExportAudioDir = value;
+        else options.TrackFile = value;
     }
 
     static PrefKind Kind(Options options, PrefKind kind) =>

@@ -30,6 +30,7 @@ public static class RaceScenes
     {
         var track = TrackBuilder.Build(world, TrackLoader.Load(race.Layout));
         track.PlaceBarrels();
+        MiniMapKit.Add(world, track);
 
         new GameObject(world, "controller").AddComponent(new controller_s { need_laps = race.Laps, prizes = race.Prizes });
         HudKit.Add(new GameObject(world, "gui"), HudPictures.StandIns);

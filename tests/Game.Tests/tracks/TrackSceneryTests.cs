@@ -41,17 +41,20 @@ public class TrackSceneryTests
 
     [Theory]
     [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
-    public void The_decor_list_holds_the_layouts_groups_in_order(string name)
+    public void The_decor_list_holds_the_layouts_groups_then_its_props_in_order(string name)
     {
         var layout = TrackLoader.Load(name);
         var (world, _) = Built(layout);
         var objets = world.Find("decor")!.GetComponent<decor_controller_s>()!.objets;
         Assert.Equal(12, objets.Length);
-        Assert.Equal(layout.Decor.Select(g => g.Name), objets.TakeWhile(o => o != null).Select(o => o!.Name));
-        Assert.All(objets.Skip(layout.Decor.Count), Assert.Null);
-        // Posts and poles stand off the road: a ray down at each point meets no road or wall.
+        var props = layout.Scenery.Select(p => p.Kind).Where(TrackBuilder.PropKinds.Contains).Distinct().Select(k => "props_" + k);
+        Assert.Equal(layout.Decor.Select(g => g.Name).Concat(props).Take(12), objets.Where(o => o != null).Select(o => o!.Name));
+        // Posts and poles stand off the road (a ray down at each point meets no road or wall) and clear of the props.
         foreach (var point in layout.Decor.SelectMany(g => g.Points))
+        {
             Assert.False(world.Physics.Raycast(new Vector3(point.X, 50f, point.Y), GameMath.Down, 60f, out _), $"a decor point at {point} stands on the track");
+            Assert.All(layout.Scenery, p => Assert.True(Vector2.Distance(p.Position, point) > 2f, $"the decor point {point} stands in a {p.Kind}"));
+        }
     }
 
     [Fact]
@@ -73,8 +76,9 @@ public class TrackSceneryTests
         };
         var (world, _) = Built(layout);
         Assert.Empty(world.Log.Errors);
-        var plant = Assert.Single(world.Find("flowers_set")!.Transform.Children);
-        Assert.True(plant.GameObject.GetComponent<flower_s>() != null || plant.GameObject.GetComponent<cactus_s>() != null);
+        var plants = world.Find("flowers_set")!.Transform.Children;
+        Assert.Equal(layout.Scenery.Count(p => p.Kind == SceneryArt.FlowerPoint), plants.Count);
+        Assert.All(plants, p => Assert.True(p.GameObject.GetComponent<flower_s>() != null || p.GameObject.GetComponent<cactus_s>() != null));
         Assert.Null(world.Find("flower_point"));
         Assert.NotNull(world.Find("tree(Clone)"));
         Assert.NotNull(world.Find("lava(Clone)"));
@@ -100,5 +104,37 @@ public class TrackSceneryTests
             """;
         var error = Assert.Throws<TrackException>(() => TrackLoader.Parse("square.json", json));
         Assert.StartsWith("square.json: scenery[1].kind: unknown scenery kind \"volcano\" (known: building,", error.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
+    public void The_horizon_stands_far_beyond_the_road(string name)
+    {
+        var (world, track) = Built(name);
+        var horizon = world.Find("horizon");
+        if (track.Layout.Theme.Horizon.Style == HorizonStyle.None)
+        {
+            Assert.Null(horizon);
+            return;
+        }
+        var line = track.Line;
+        float nearest = horizon!.GetComponent<MeshRenderer>()!.Mesh!.Vertices.Where(v => v.Y > 0f)
+            .Min(v => line.Positions.Min(p => Vector2.Distance(new Vector2(v.X, v.Z), new Vector2(p.X, p.Z))));
+        Assert.True(nearest > 150f, $"the horizon comes within {nearest:0} of the road");
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
+    public void Each_layout_has_a_development_scene_with_the_grid_the_camera_and_the_map(string name)
+    {
+        var world = new World();
+        GameSetup.Register(world);
+        world.LoadSceneNow("track_" + name);
+        world.Frame();
+        Assert.Empty(world.Log.Errors);
+        Assert.NotNull(Camera.Main(world));
+        Assert.NotNull(world.Find("player_car"));
+        Assert.Equal(3, world.FindGameObjectsWithTag(Tags.Enemy).Length);
+        Assert.Equal(5, world.Gui.Commands.Count(c => c.Kind == GuiCommandKind.Texture));
     }
 }

@@ -110,19 +110,20 @@ public class SetupTests
     }
 
     [Theory]
-    [InlineData(0f, false, false, false, false)]
-    [InlineData(0.25f, true, false, false, false)]
-    [InlineData(0.5f, true, true, false, false)]
-    [InlineData(0.75f, true, true, true, true)]
-    [InlineData(1f, true, true, true, true)]
-    public void The_quality_switch_hides_scenery_and_turns_the_camera_effects(float resolution, bool gates, bool scenery, bool blur, bool bloom)
+    [InlineData(0f, false, false, false, false, false)]
+    [InlineData(0.25f, true, false, false, false, false)]
+    [InlineData(0.5f, true, false, true, false, false)]
+    [InlineData(0.75f, true, false, true, true, true)]
+    [InlineData(1f, true, true, true, true, true)]
+    public void The_quality_switch_hides_scenery_and_turns_the_camera_effects(float resolution, bool gates, bool firstHalf, bool secondHalf, bool blur, bool bloom)
     {
         var race = new RaceFixture(store: p => p.SetFloat("resolution", resolution));
         var s = race.Script;
-        Assert.Equal(2, s.decor_count);
+        Assert.Equal(race.World.Find("decor")!.GetComponent<decor_controller_s>()!.objets.Count(o => o != null), s.decor_count);
+        Assert.True(s.decor_count >= 4, "the layout should have decor in both halves of the list");
         Assert.Equal("gates", s.all_decor[0]!.Name);
         Assert.Equal(gates, s.all_decor[0]!.ActiveSelf);
-        Assert.Equal(scenery, s.all_decor[1]!.ActiveSelf);
+        for (int i = 1; i < s.decor_count; i++) Assert.Equal(i < s.decor_count / 2 ? firstHalf : secondHalf, s.all_decor[i]!.ActiveSelf);
         Assert.Equal(blur ? 1 : 0, s.allow_blur);
         Assert.Equal(bloom, race.World.Find("real_camera")!.GetComponent<Bloom>()!.Enabled);
     }

@@ -67,7 +67,7 @@ public static class TrackBuilder
     public static readonly IReadOnlyList<string> PropKinds = ["building", "lamp", "cactus_point", "rock", "palm", "pine", "lava_rock", "lava_pool", "sea"];
 
     const float WallFooting = 0.5f;
-    const float KerbWidth = 1.2f, KerbLift = 0.03f, FinishLineLift = 0.04f;
+    const float KerbWidth = 1.2f, KerbLift = 0.06f, FinishLineLift = 0.07f;
     // five columns keep the lanes and the centre line off the column edges, where a ray down can slip between two triangles
     const int RoadColumns = 5;
     const float RoadTextureLength = 20f;
@@ -77,13 +77,19 @@ public static class TrackBuilder
     /// <summary>How far a ramp's foot sinks into the road, so its front edge leaves no lip.</summary>
     const float RampSink = 0.05f;
     const int PropSeed = 20261;
+    /// <summary>How far beyond the track's bounds the horizon begins, and how many shapes ring it.</summary>
+    const float HorizonGap = 260f;
+    const int HorizonPieces = 44;
     /// <summary>The reach of a "sea" point's water, shallows included.</summary>
     const float SeaRadius = 140f;
     /// <summary>How far above the road a barrel starts, so it settles on it rather than in it.</summary>
     const float BarrelLift = 0.02f;
-    /// <summary>Flat scenery (lava) is lifted this far off the ground so it does not flicker against it.</summary>
-    const float FlatLift = 0.1f;
-    const float GatePostHeight = 9f, FlagPoleHeight = 6f;
+    /// <summary>
+    /// Flat scenery stands this far off the ground (lava pieces) or is a slab this thick (the sea, lava pools,
+    /// the glow at a lava rock's foot), so that the depth test keeps them apart from the ground even far away.
+    /// </summary>
+    const float FlatTop = 0.35f;
+    const float GatePostHeight = 9f, FlagPoleHeight = 6f, BannerHeight = 2f, ChequerSize = 0.45f;
 
     public static BuiltTrack Build(World world, TrackLayout layout)
     {
@@ -95,6 +101,7 @@ public static class TrackBuilder
         {
             ApplyTheme(world, layout.Theme, root);
             Ground(world, layout.Theme, line, root);
+            Horizon(world, layout.Theme.Horizon, line, root);
             road = Road(world, layout.Surface, line, root);
             Kerbs(world, layout.Theme, line, root);
             Walls(world, layout.Theme, line, root);
@@ -102,7 +109,7 @@ public static class TrackBuilder
             finish = FinishTrigger(world, line, root);
             ControlPoints(world, line, root, points);
             Ramps(world, layout, line, root);
-            var props = Props(world, layout, root);
+            var props = Props(world, layout, line, root);
             Scenery(world, layout, root);
             Decor(world, layout, root, props);
         });
@@ -152,14 +159,16 @@ public static class TrackBuilder
     });
 
     /// <summary>
-    /// Simple shapes on the scenery points whose kind has one (buildings, street lamps, cacti, rocks), drawn
-    /// only, with the lamps' and buildings' lights glowing; the same layout always gets the same shapes.
-    /// Each kind gets its own object "props_&lt;kind&gt;" under "props", in the order the kinds first appear.
+    /// Simple shapes on the scenery points whose kind has one (buildings, street lamps, cacti, rocks, trees,
+    /// lava, the sea), drawn only, in the theme's colours, with lit lamps, neon bands and lava glowing; the
+    /// same layout always gets the same shapes. Each kind gets its own object "props_&lt;kind&gt;" under
+    /// "props", in the order the kinds first appear.
     /// </summary>
-    static List<GameObject> Props(World world, TrackLayout layout, GameObject root)
+    static List<GameObject> Props(World world, TrackLayout layout, CentreLine line, GameObject root)
     {
         var kinds = new Dictionary<string, (MeshBuilder Solid, MeshBuilder Glow)>();
         var random = new GameRandom(PropSeed);
+        var look = layout.Theme.Props;
         foreach (var point in layout.Scenery)
         {
             if (!PropKinds.Contains(point.Kind)) continue;
@@ -169,18 +178,10 @@ public static class TrackBuilder
             switch (point.Kind)
             {
                 case "building":
-                    float width = random.Range(10f, 22f), depth = random.Range(10f, 22f), height = random.Range(14f, 55f);
-                    solid.Color = Color.Lerp(new Color(0.16f, 0.17f, 0.24f), new Color(0.26f, 0.24f, 0.34f), random.Value);
-                    solid.Box(new Vector3(width, height, depth), at + new Vector3(0f, height * 0.5f, 0f));
-                    glow.Color = random.Value < 0.5f ? new Color(0.1f, 0.9f, 1f, 0.8f) : new Color(1f, 0.2f, 0.75f, 0.8f);
-                    for (float band = height * 0.3f; band < height; band += 9f)
-                        glow.Box(new Vector3(width + 0.2f, 0.6f, depth + 0.2f), at + new Vector3(0f, band, 0f));
+                    Building(solid, glow, look, random, at);
                     break;
                 case "lamp":
-                    solid.Color = new Color(0.35f, 0.36f, 0.42f);
-                    solid.Cylinder(0.2f, 8f, at + new Vector3(0f, 4f, 0f), segments: 8);
-                    glow.Color = new Color(1f, 0.85f, 0.55f, 0.9f);
-                    glow.Sphere(0.7f, at + new Vector3(0f, 8.2f, 0f), segments: 10, rings: 6);
+                    Lamp(solid, glow, look, at, line);
                     break;
                 case "cactus_point":
                     float tall = random.Range(2.5f, 5f);
@@ -190,14 +191,14 @@ public static class TrackBuilder
                     solid.Box(new Vector3(0.9f, 0.4f, 0.4f), at + new Vector3(0.45f, tall * 0.6f - 0.6f, 0f));
                     break;
                 case "rock":
-                    solid.Color = Color.Lerp(new Color(0.62f, 0.45f, 0.30f), new Color(0.75f, 0.58f, 0.40f), random.Value);
+                    solid.Color = Color.Lerp(look.RockLow, look.RockHigh, random.Value);
                     solid.Sphere(random.Range(1f, 3.5f), at, segments: 10, rings: 6);
                     break;
                 case "palm":
                     float trunk = random.Range(6f, 10f), lean = random.Range(-0.4f, 0.4f);
-                    solid.Color = new Color(0.55f, 0.40f, 0.25f);
+                    solid.Color = look.Trunk;
                     solid.Cylinder(0.35f, trunk, at + new Vector3(0f, trunk * 0.5f, 0f), GameMath.Euler(new Vector3(lean * 10f, 0f, lean * 10f)), segments: 8);
-                    solid.Color = Color.Lerp(new Color(0.15f, 0.55f, 0.20f), new Color(0.30f, 0.65f, 0.20f), random.Value);
+                    solid.Color = Color.Lerp(look.FoliageLow, look.FoliageHigh, random.Value);
                     var crown = at + new Vector3(lean * trunk * 0.17f, trunk, -lean * trunk * 0.17f);
                     for (int leaf = 0; leaf < 7; leaf++)
                     {
@@ -207,31 +208,43 @@ public static class TrackBuilder
                     break;
                 case "pine":
                     float pine = random.Range(7f, 14f);
-                    solid.Color = new Color(0.35f, 0.25f, 0.18f);
+                    var needles = Color.Lerp(look.FoliageLow, look.FoliageHigh, random.Value);
+                    solid.Color = look.Trunk;
                     solid.Cylinder(0.4f, pine * 0.3f, at + new Vector3(0f, pine * 0.15f, 0f), segments: 6);
-                    // Tiers narrowing upwards make the cone, snow on the top one.
+                    // Tiers narrowing upwards make the cone; where it snows, snow lies along every tier's shoulder and the top is white.
                     for (int tier = 0; tier < 5; tier++)
                     {
-                        solid.Color = tier == 4 ? new Color(0.92f, 0.95f, 1f) : new Color(0.12f, 0.28f, 0.20f);
-                        solid.Cylinder(pine * (0.30f - tier * 0.06f), pine * 0.2f, at + new Vector3(0f, pine * (0.3f + tier * 0.15f), 0f), segments: 8);
+                        float radius = pine * (0.30f - tier * 0.06f), middle = pine * (0.3f + tier * 0.15f);
+                        solid.Color = tier == 4 ? look.PineTop ?? look.FoliageHigh : needles;
+                        solid.Cylinder(radius, pine * 0.2f, at + new Vector3(0f, middle, 0f), segments: 8);
+                        if (look.PineTop is not { } snow || tier == 4) continue;
+                        solid.Color = snow;
+                        solid.Cylinder(radius * 1.03f, pine * 0.05f, at + new Vector3(0f, middle + pine * 0.075f, 0f), segments: 8);
                     }
                     break;
                 case "sea":
+                    // slabs standing clear of the ground and of each other, so they never flicker against it from afar
                     solid.Color = new Color(0.35f, 0.80f, 0.80f);
-                    solid.Cylinder(SeaRadius, 0.1f, at + new Vector3(0f, 0.1f, 0f), segments: 24);
+                    solid.Cylinder(SeaRadius, FlatTop, at + new Vector3(0f, FlatTop * 0.5f, 0f), segments: 24);
                     solid.Color = new Color(0.05f, 0.40f, 0.70f);
-                    solid.Cylinder(SeaRadius - 15f, 0.1f, at + new Vector3(0f, 0.25f, 0f), segments: 24);
+                    solid.Cylinder(SeaRadius - 15f, FlatTop, at + new Vector3(0f, FlatTop * 1.5f, 0f), segments: 24);
                     break;
                 case "lava_rock":
                     float boulder = random.Range(1.5f, 5f);
                     solid.Color = Color.Lerp(new Color(0.05f, 0.04f, 0.04f), new Color(0.16f, 0.12f, 0.11f), random.Value);
                     solid.Sphere(boulder, at, segments: 8, rings: 5);
                     glow.Color = new Color(1f, 0.35f, 0.05f, 0.7f);
-                    glow.Cylinder(boulder * 1.15f, 0.3f, at + new Vector3(0f, 0.1f, 0f), segments: 10);
+                    glow.Cylinder(boulder * 1.15f, FlatTop, at + new Vector3(0f, FlatTop * 0.5f, 0f), segments: 10);
                     break;
                 case "lava_pool":
+                    // a dark crust round a glowing pool
+                    float pool = random.Range(6f, 14f);
+                    solid.Color = new Color(0.06f, 0.04f, 0.04f);
+                    solid.Cylinder(pool + 1.5f, FlatTop, at + new Vector3(0f, FlatTop * 0.5f, 0f), segments: 14);
                     glow.Color = new Color(1f, 0.40f, 0.05f, 0.9f);
-                    glow.Cylinder(random.Range(6f, 14f), 0.1f, at + new Vector3(0f, 0.2f, 0f), segments: 14);
+                    glow.Cylinder(pool, 0.1f, at + new Vector3(0f, FlatTop + 0.1f, 0f), segments: 14);
+                    glow.Color = new Color(1f, 0.85f, 0.3f, 0.6f);
+                    glow.Cylinder(pool * 0.5f, 0.1f, at + new Vector3(0f, FlatTop + 0.25f, 0f), segments: 10);
                     break;
             }
         }
@@ -249,6 +262,104 @@ public static class TrackBuilder
         return groups;
     }
 
+    /// <summary>One building in the place's style: a neon-banded tower, an office block, or a site's shed or crane.</summary>
+    static void Building(MeshBuilder solid, MeshBuilder glow, PropLook look, GameRandom random, Vector3 at)
+    {
+        switch (look.Buildings)
+        {
+            case BuildingStyle.NeonTowers:
+            {
+                float width = random.Range(10f, 22f), depth = random.Range(10f, 22f), height = random.Range(14f, 55f);
+                solid.Color = Color.Lerp(look.BuildingLow, look.BuildingHigh, random.Value);
+                solid.Box(new Vector3(width, height, depth), at + new Vector3(0f, height * 0.5f, 0f));
+                glow.Color = random.Value < 0.5f ? new Color(0.1f, 0.9f, 1f, 0.8f) : new Color(1f, 0.2f, 0.75f, 0.8f);
+                for (float band = height * 0.3f; band < height; band += 9f)
+                    glow.Box(new Vector3(width + 0.2f, 0.6f, depth + 0.2f), at + new Vector3(0f, band, 0f));
+                break;
+            }
+            case BuildingStyle.OfficeBlocks:
+            {
+                float width = random.Range(10f, 22f), depth = random.Range(10f, 22f), height = random.Range(14f, 55f);
+                solid.Color = Color.Lerp(look.BuildingLow, look.BuildingHigh, random.Value);
+                solid.Box(new Vector3(width, height, depth), at + new Vector3(0f, height * 0.5f, 0f));
+                // rows of windows round every floor, and a darker roof
+                solid.Color = Color.Lerp(new Color(0.20f, 0.27f, 0.36f), new Color(0.34f, 0.44f, 0.55f), random.Value);
+                for (float floor = 3f; floor < height - 2f; floor += 3.6f)
+                    solid.Box(new Vector3(width + 0.15f, 1.3f, depth + 0.15f), at + new Vector3(0f, floor + 1f, 0f));
+                solid.Color = Color.Lerp(look.BuildingLow, Color.Black, 0.45f);
+                solid.Box(new Vector3(width - 2f, 1.5f, depth - 2f), at + new Vector3(0f, height + 0.75f, 0f));
+                break;
+            }
+            case BuildingStyle.SiteSheds when random.Value < 0.3f:
+                Crane(solid, glow, random, at);
+                break;
+            case BuildingStyle.SiteSheds:
+            {
+                float width = random.Range(8f, 16f), depth = random.Range(6f, 12f), height = random.Range(3.5f, 7f);
+                solid.Color = ShedColours[random.Range(0, ShedColours.Length)];
+                solid.Box(new Vector3(width, height, depth), at + new Vector3(0f, height * 0.5f, 0f));
+                solid.Color = new Color(0.70f, 0.70f, 0.68f);
+                solid.Box(new Vector3(width + 0.6f, 0.3f, depth + 0.6f), at + new Vector3(0f, height + 0.15f, 0f));
+                solid.Color = new Color(0.15f, 0.15f, 0.16f);
+                foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+                    solid.Box(new Vector3(2.4f, height * 0.7f, 0.1f), at + new Vector3(0f, height * 0.35f, side * (depth * 0.5f + 0.05f)));
+                break;
+            }
+        }
+    }
+
+    static readonly Color[] ShedColours =
+        [new(0.92f, 0.70f, 0.15f), new(0.20f, 0.36f, 0.62f), new(0.62f, 0.30f, 0.16f), new(0.58f, 0.58f, 0.56f), new(0.30f, 0.50f, 0.30f)];
+
+    /// <summary>A tower crane: a banded yellow mast, the jib and its counter-jib with the weight, the cab, a red lamp on top.</summary>
+    static void Crane(MeshBuilder solid, MeshBuilder glow, GameRandom random, Vector3 at)
+    {
+        float mast = random.Range(26f, 40f), jib = random.Range(22f, 32f);
+        var turn = GameMath.Euler(0f, random.Range(0f, 360f), 0f);
+        Vector3 Along(float z, float y) => at + new Vector3(0f, y, 0f) + Vector3.Transform(new Vector3(0f, 0f, z), turn);
+        var yellow = new Color(0.95f, 0.72f, 0.10f);
+        solid.Color = yellow;
+        solid.Box(new Vector3(1.4f, mast, 1.4f), at + new Vector3(0f, mast * 0.5f, 0f));
+        solid.Color = new Color(0.35f, 0.28f, 0.08f);
+        for (float band = 2f; band < mast; band += 3f)
+            solid.Box(new Vector3(1.5f, 0.25f, 1.5f), at + new Vector3(0f, band, 0f));
+        solid.Color = yellow;
+        solid.Box(new Vector3(1f, 1f, jib + 9f), Along((jib - 9f) * 0.5f, mast + 0.5f), turn);
+        solid.Box(new Vector3(0.3f, 4f, 0.3f), at + new Vector3(0f, mast + 2f, 0f));
+        solid.Color = new Color(0.62f, 0.62f, 0.60f);
+        solid.Box(new Vector3(2.4f, 2f, 2.4f), Along(-7.5f, mast - 0.5f), turn);
+        solid.Color = new Color(0.85f, 0.85f, 0.82f);
+        solid.Box(new Vector3(1.8f, 1.8f, 1.8f), Along(1.6f, mast - 0.9f), turn);
+        glow.Color = new Color(1f, 0.15f, 0.10f, 0.9f);
+        glow.Sphere(0.4f, at + new Vector3(0f, mast + 4.2f, 0f), segments: 8, rings: 5);
+    }
+
+    /// <summary>A street lamp: a globe on a pole, lit at night; or a floodlight whose lamp faces the nearest stretch of road.</summary>
+    static void Lamp(MeshBuilder solid, MeshBuilder glow, PropLook look, Vector3 at, CentreLine line)
+    {
+        if (look.Floodlights)
+        {
+            const float height = 10f;
+            solid.Color = look.LampPole;
+            solid.Cylinder(0.25f, height, at + new Vector3(0f, height * 0.5f, 0f), segments: 8);
+            var road = line.Positions.MinBy(p => Vector2.DistanceSquared(new Vector2(p.X, p.Z), new Vector2(at.X, at.Z)));
+            var facing = GameMath.LookRotation(new Vector3(road.X - at.X, 0f, road.Z - at.Z));
+            var head = at + new Vector3(0f, height + 0.4f, 0f);
+            solid.Color = new Color(0.2f, 0.2f, 0.22f);
+            solid.Box(new Vector3(2.4f, 1.3f, 0.6f), head, facing);
+            var face = head + Vector3.Transform(new Vector3(0f, 0f, 0.32f), facing);
+            if (look.LampsLit) glow.Color = look.LampHead;
+            else solid.Color = look.LampHead;
+            (look.LampsLit ? glow : solid).Box(new Vector3(2.1f, 1f, 0.08f), face, facing);
+            return;
+        }
+        solid.Color = look.LampPole;
+        solid.Cylinder(0.2f, 8f, at + new Vector3(0f, 4f, 0f), segments: 8);
+        if (look.LampsLit) glow.Color = look.LampHead;
+        else solid.Color = look.LampHead;
+        (look.LampsLit ? glow : solid).Sphere(0.7f, at + new Vector3(0f, 8.2f, 0f), segments: 10, rings: 6);
+    }
+
     /// <summary>
     /// The scenery points of the kinds the scenery scripts bring (flower points, trees, lava, beacons) under
     /// "scenery_pieces", with the flowers' registry made first when there are flower points.
@@ -259,22 +370,22 @@ public static class TrackBuilder
         if (layout.Scenery.Any(p => p.Kind == SceneryArt.FlowerPoint)) SceneryArt.AddFlowerRoots(world, root.Transform);
         foreach (var point in layout.Scenery)
         {
-            var at = new Vector3(point.Position.X, point.Kind == SceneryArt.LavaKind ? FlatLift : 0f, point.Position.Y);
+            var at = new Vector3(point.Position.X, point.Kind == SceneryArt.LavaKind ? FlatTop : 0f, point.Position.Y);
             SceneryArt.Place(world, point.Kind, at, pieces.Transform);
         }
     }
 
     /// <summary>
     /// The object "decor" with the list the graphics-quality switch shows or hides: the layout's decor
-    /// groups in order, or, for a layout without any, the props of each kind. A group named "gates" gets
-    /// a post on each point and a banner from the first to the last high over the road; any other group a
-    /// flag on a pole at each point. Drawn only.
+    /// groups in order, then the props of each kind, at most 12 in all. A group named "gates" gets a post
+    /// on each point and a chequered banner from the first to the last high over the road; any other group
+    /// a flag on a pole at each point. Drawn only.
     /// </summary>
     static void Decor(World world, TrackLayout layout, GameObject root, List<GameObject> props)
     {
         var decor = new GameObject(world, "decor", root.Transform);
         var controller = decor.AddComponent<decor_controller_s>();
-        var groups = layout.Decor.Count == 0 ? props : layout.Decor.Select(g => DecorGroup(world, layout.Theme, g, decor)).ToList();
+        var groups = layout.Decor.Select(g => DecorGroup(world, layout.Theme, g, decor)).Concat(props).ToList();
         for (int k = 0; k < Math.Min(groups.Count, controller.objets.Length); k++) controller.objets[k] = groups[k];
     }
 
@@ -296,8 +407,20 @@ public static class TrackBuilder
         {
             Vector2 a = group.Points[0], b = group.Points[^1], across = b - a;
             var middle = new Vector3((a.X + b.X) * 0.5f, GatePostHeight - 1f, (a.Y + b.Y) * 0.5f);
+            var turn = GameMath.Euler(0f, -MathF.Atan2(across.Y, across.X) * 180f / MathF.PI, 0f);
+            float length = across.Length() + 0.6f;
             builder.Color = theme.KerbA;
-            builder.Box(new Vector3(across.Length() + 0.6f, 2f, 0.4f), middle, GameMath.Euler(0f, -MathF.Atan2(across.Y, across.X) * 180f / MathF.PI, 0f));
+            builder.Box(new Vector3(length, BannerHeight, 0.4f), middle, turn);
+            // two rows of chequers along the banner's foot, on both faces
+            int squares = (int)(length / ChequerSize);
+            for (int row = 0; row < 2; row++)
+                for (int k = 0; k < squares; k++)
+                {
+                    builder.Color = (row + k) % 2 == 0 ? Color.White : new Color(0.05f, 0.05f, 0.05f);
+                    float x = -length * 0.5f + (k + 0.5f) * length / squares, y = -BannerHeight * 0.5f + (row + 0.5f) * ChequerSize;
+                    foreach (float face in (ReadOnlySpan<float>)[-0.21f, 0.21f])
+                        builder.Box(new Vector3(length / squares, ChequerSize, 0.02f), middle + Vector3.Transform(new Vector3(x, y, face), turn), turn);
+                }
         }
         var obj = new GameObject(world, group.Name, decor.Transform);
         obj.AddComponent(new MeshRenderer { Mesh = builder.ToMesh(group.Name), Material = new Material(name: "decor " + group.Name) });
@@ -331,6 +454,79 @@ public static class TrackBuilder
         var centre = (min + max) * 0.5f;
         builder.Plane(new Vector2(max.X - min.X + 2f * GroundMargin, max.Z - min.Z + 2f * GroundMargin), new Vector3(centre.X, 0f, centre.Z));
         Visual(world, "ground", root, builder.ToMesh("ground"), new Material(name: "ground"));
+    }
+
+    /// <summary>
+    /// The theme's far backdrop: a ring of hills, peaks or tower blocks round the track, well beyond its
+    /// props, which the fog turns into silhouettes. Drawn only, the same for a layout every time.
+    /// </summary>
+    static void Horizon(World world, Horizon horizon, CentreLine line, GameObject root)
+    {
+        if (horizon.Style == HorizonStyle.None) return;
+        Vector3 min = line.Positions[0], max = min;
+        foreach (var p in line.Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var centre = new Vector3((min.X + max.X) * 0.5f, 0f, (min.Z + max.Z) * 0.5f);
+        float reach = new Vector2(max.X - min.X, max.Z - min.Z).Length() * 0.5f + HorizonGap;
+        var random = new GameRandom(PropSeed);
+        var builder = new MeshBuilder();
+        var lit = new MeshBuilder();
+        for (int k = 0; k < HorizonPieces; k++)
+        {
+            float angle = (k + random.Range(-0.3f, 0.3f)) * MathF.Tau / HorizonPieces;
+            var at = centre + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (reach + random.Range(0f, 120f));
+            float height = horizon.Height * random.Range(0.45f, 1f);
+            builder.Color = Color.Lerp(horizon.Low, horizon.High, random.Value);
+            switch (horizon.Style)
+            {
+                case HorizonStyle.Hills:
+                    // a dome: the top of a sphere whose centre lies under the ground
+                    float radius = height * random.Range(2.5f, 4f);
+                    builder.Sphere(radius, at + new Vector3(0f, height - radius, 0f), segments: 14, rings: 10);
+                    break;
+                case HorizonStyle.Peaks:
+                    Peak(builder, at, height * random.Range(0.9f, 1.4f), height, horizon.Cap);
+                    break;
+                case HorizonStyle.Skyline:
+                    for (int tower = 0; tower < 3; tower++)
+                    {
+                        float width = random.Range(18f, 40f), depth = random.Range(18f, 40f), tall = height * random.Range(0.4f, 1f);
+                        var foot = at + new Vector3(random.Range(-30f, 30f), 0f, random.Range(-30f, 30f));
+                        builder.Box(new Vector3(width, tall, depth), foot + new Vector3(0f, tall * 0.5f, 0f));
+                        if (horizon.Lights is not { } lights) continue;
+                        // about half the floors lit
+                        lit.Color = lights;
+                        for (float floor = 6f; floor < tall - 4f; floor += 7f)
+                            if (random.Value < 0.5f) lit.Box(new Vector3(width + 0.4f, 1.2f, depth + 0.4f), foot + new Vector3(0f, floor, 0f));
+                    }
+                    break;
+            }
+        }
+        var obj = Visual(world, "horizon", root, builder.ToMesh("horizon"), new Material(name: "horizon"));
+        if (horizon.Lights != null) Visual(world, "horizon_lights", obj, lit.ToMesh("horizon lights"), new Material(MaterialKind.Additive, "horizon lights"));
+    }
+
+    /// <summary>A mountain: a cone of rock, its upper third in the cap colour (snow, or glowing rock) when it has one.</summary>
+    static void Peak(MeshBuilder builder, Vector3 at, float radius, float height, Color? cap)
+    {
+        const int sides = 7;
+        const float capFrom = 0.65f;
+        var rock = builder.Color;
+        for (int i = 0; i < sides; i++)
+        {
+            Vector3 a = Around(i), b = Around(i + 1), outward = Around(i + 0.5f);
+            Vector3 low = new(0f, -2f, 0f), middle = new(0f, height * capFrom, 0f), top = new(0f, height, 0f);
+            float shoulder = radius * (1f - capFrom), tip = radius * 0.03f;
+            builder.Color = rock;
+            Face(builder, at + low + a * radius, at + middle + a * shoulder, at + middle + b * shoulder, at + low + b * radius, outward);
+            builder.Color = cap ?? rock;
+            Face(builder, at + middle + a * shoulder, at + top + a * tip, at + top + b * tip, at + middle + b * shoulder, outward);
+        }
+
+        static Vector3 Around(float step) => new(MathF.Sin(step * MathF.Tau / sides), 0f, MathF.Cos(step * MathF.Tau / sides));
     }
 
     static GameObject Road(World world, TrackSurface surface, CentreLine line, GameObject root)

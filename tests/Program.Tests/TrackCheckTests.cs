@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+
+namespace Vortrak.ProgramTests;
+
+public class TrackCheckTests
+{
+    /// <summary>A small valid layout: a rounded square of side 300 through five nodes, with a ramp and one barrel set.</summary>
+    static JsonObject Loop() => JsonNode.Parse("""
+        {
+          "name": "test_loop", "theme": "desert", "surface": "asphalt",
+          "nodes": [
+            { "x": 0, "y": 1, "z": 0, "width": 16, "bank": 0 },
+            { "x": 0, "y": 1, "z": 150, "width": 16, "bank": 0 },
+            { "x": 150, "y": 1, "z": 300, "width": 16, "bank": 0 },
+            { "x": 300, "y": 1, "z": 150, "width": 16, "bank": 0 },
+            { "x": 150, "y": 1, "z": -150, "width": 16, "bank": 0 },
+            { "x": 0, "y": 1, "z": 0, "width": 16, "bank": 0 }
+          ],
+          "ramps": [ { "node": 2, "offset": 2, "width": 6, "length": 8, "height": 1 } ],
+          "barrel_sets": [ [ { "node": 3, "offset": -3 }, { "node": 3, "offset": 3 } ] ],
+          "decor": [],
+          "scenery": []
+        }
+        """)!.AsObject();
+
+    static (int Code, string Output, string Error) Check(TempFolder temp, JsonObject layout)
+    {
+        string file = temp["test_loop.json"];
+        File.WriteAllText(file, layout.ToJsonString());
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = Program.Run(["dev", "track", file], output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void A_good_file_is_built_and_summed_up_in_one_line()
+    {
+        using var temp = new TempFolder();
+        var (code, output, error) = Check(temp, Loop());
+        Assert.Equal((0, ""), (code, error));
+        Assert.Matches(@"^test_loop: theme desert, lap \d+, \d+ control points, 1 ramp, 1 barrel set\r?\n$", output);
+    }
+
+    public static TheoryData<Action<JsonObject>, string> BrokenFiles => new()
+    {
+        { f => f.Remove("surface"), "test_loop.json: surface: missing" },
+        { f => f["nodes"]![5]!["x"] = 40, "test_loop.json: nodes: the last node (40, 1, 0) does not repeat the first (0, 1, 0)" },
+        { f => f["ramps"]![0]!["offset"] = 6, "test_loop.json: ramps[0].offset: the ramp reaches 9 from the centre line, off the road" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_gives_the_loaders_line_and_exit_code_2(Action<JsonObject> breakIt, string expected)
+    {
+        using var temp = new TempFolder();
+        var layout = Loop();
+        breakIt(layout);
+        var (code, output, error) = Check(temp, layout);
+        Assert.Equal((2, ""), (code, output));
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("vortrak: " + expected, error);
+    }
+
+    [Theory]
+    [InlineData("dev track", "dev track is missing FILE")]
+    [InlineData("dev track a.json b.json", "dev track FILE takes nothing more, got \"b.json\"")]
+    [InlineData("dev track a.json --headless", "--headless does not apply to dev track")]
+    [InlineData("dev track {T}/none.json", "none.json: (file): ")]
+    public void Mistakes_in_the_command_give_one_line_and_exit_code_2(string line, string expected)
+    {
+        using var temp = new TempFolder();
+        var error = new StringWriter();
+        Assert.Equal(2, Program.Run(line.Replace("{T}", temp.Path).Split(' '), new StringWriter(), error));
+        Assert.StartsWith("vortrak: ", error.ToString());
+        Assert.Contains(expected, error.ToString());
+    }
+
+    [Fact]
+    public void The_help_names_the_command()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, Program.Run(["--help"], output, new StringWriter()));
+        Assert.Contains("vortrak dev track FILE", output.ToString());
+    }
+}
