@@ -266,4 +266,19 @@ public class RaceControlsTests
         race.Frames(3);
         Assert.Equal(1, race.PlayerProbe.nitroSteps);
     }
+
+    [Fact]
+    public void A_running_race_with_a_finger_on_the_pedal_allocates_nothing_in_its_steps_and_frames()
+    {
+        var race = new MiniRace(rivals: 5);
+        for (int k = 0; k < 5; k++) race.Rivals[k].passed_point = k * 0.01f;
+        var pedal = race.Button<ScreenButton>("android_acceleration");
+        race.Input.BeginTouch(0, MiniRace.At(pedal.x + 10f, pedal.y + 10f));
+        race.Frames(500);
+        race.Player.start_race = 1;
+        race.Frames(50);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        race.Frames(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
