@@ -68,6 +68,7 @@ public class controller_s : Behaviour
         }
         player_car_s = Required("player_car")?.GetComponent<player_car_s>();
         total_points = World.FindGameObjectsWithTag(Lanes.ControlPoint).Length;
+        if (total_points == 0) Log.WarningOnce("controller: no control points in the race");
         for (i = 0; i <= total_enemy; i++) finish[i] = "";
         real_camera = Required("real_camera")?.GetComponent<Camera>();
         if (real_camera != null) start_z = real_camera.Transform.LocalPosition.Z;

@@ -168,15 +168,17 @@ public class ControllerTests
     }
 
     [Theory]
-    [InlineData("player_car")]
-    [InlineData("real_camera")]
-    [InlineData("gui")]
-    public void A_race_without_a_piece_the_controller_needs_names_it_once_and_goes_on(string missing)
+    [InlineData("player_car", "controller: no \"player_car\"")]
+    [InlineData("real_camera", "controller: no \"real_camera\"")]
+    [InlineData("gui", "controller: no \"gui\"")]
+    [InlineData("control_point_0", "controller: no control points")]
+    public void A_race_without_a_piece_the_controller_needs_names_it_once_and_goes_on(string missing, string warning)
     {
-        var race = new MiniRace();
-        race.World.Find(missing)!.Name = "elsewhere";
+        var race = new MiniRace(points: missing.StartsWith("control_point", StringComparison.Ordinal) ? 0 : 10);
+        race.World.Find(missing)?.Name = "elsewhere";
         race.Frames(500);
-        Assert.Single(race.World.Log.Lines, l => l.Text.Contains($"controller: no \"{missing}\""));
+        Assert.Single(race.World.Log.Lines, l => l.Text.StartsWith(warning, StringComparison.Ordinal));
         Assert.Empty(race.World.Log.Errors);
+        Assert.All(race.Rivals, r => Assert.Equal(1, r.GameObject.GetComponent<CarProbe>()!.starts));
     }
 }
