@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vortrak.Engine;
 
 namespace Vortrak.Game;
@@ -16,10 +17,7 @@ public abstract class RaceButton : ScreenButton
         player_car_s = Find("player_car")?.GetComponent<player_car_s>();
     }
 
-    protected sealed override void press() => Press();
-
-    /// <summary>The member's press; the edge members keep it until a physics step has read it.</summary>
-    protected virtual void Press() => SetInput(1f);
+    protected override void press() => SetInput(1f);
 
     protected override void ClearFlag() => SetInput(0f);
 
@@ -68,7 +66,7 @@ public abstract class RaceHoldButton : RaceButton
     {
         if (!Shown) return;
         Gui.Color = Tint;
-        Gui.ScaleAroundPivot(new System.Numerics.Vector2(scale, scale), new System.Numerics.Vector2(x + width * 0.5f, y + height * 0.5f));
+        Gui.ScaleAroundPivot(new Vector2(scale, scale), new Vector2(x + width * 0.5f, y + height * 0.5f));
         Gui.DrawTexture(Mirrored ? new Rect(x + width, y, -width, height) : new Rect(x, y, width, height), button_image);
     }
 

@@ -53,7 +53,7 @@ public abstract class RaceStockButton : RaceButton
         Gui.DrawTexture(square, language == "eng" ? text : text_rus);
     }
 
-    protected override void Press()
+    protected override void press()
     {
         SetInput(1f);
         pressStep = Time.StepCount;

@@ -18,7 +18,7 @@ public class button_nitro_s : RaceStockButton
     protected override void Update()
     {
         base.Update();
-        if (Input.GetJoystickButtonDown(GamepadButton)) Press();
+        if (Input.GetJoystickButtonDown(GamepadButton)) press();
     }
 
     protected override int Stock(player_car_s car) => car.nitro_count;
