@@ -34,6 +34,9 @@ public static class RaceScenes
 
         new GameObject(world, "controller").AddComponent(new controller_s { need_laps = race.Laps, prizes = race.Prizes });
         HudKit.Add(new GameObject(world, "gui"), HudPictures.StandIns);
+        OverlayKit.Add(world);
+        ResultsStandIn.Add(world);
+        RaceControlsKit.Add(world);
         new GameObject(world, "music_controller").AddComponent<AudioSource>();
 
         var (start, heading) = track.GridSlot(0);

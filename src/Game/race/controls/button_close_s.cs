@@ -1,0 +1,53 @@
+using Vortrak.Engine;
+
+namespace Vortrak.Game;
+
+/// <summary>
+/// The options panel's close row: it shuts the panel and starts the clock again; in a race it is
+/// "CONTINUE" and tells the car, the overlay, the music and the sounds to take their volumes and the
+/// control mode from the store again. "p" presses it whatever else is on screen.
+/// </summary>
+public class button_close_s : ScreenButton
+{
+    public string text = "";
+
+    public button_close_s()
+    {
+        Row = RowLayout.Options;
+        SuspendedBy = Suspension.Message;
+        SuspendBeforeLayout = true;
+        GuiDepth = -1200;
+    }
+
+    bool InMenu => World.SceneName == "scene_base";
+
+    protected override string LabelText => text;
+
+    protected override void Start()
+    {
+        base.Start();
+        text = InMenu ? (language == "eng" ? "APPLY" : "ПРИМЕНИТЬ") : (language == "eng" ? "CONTINUE" : "ПРОДОЛЖИТЬ");
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown("p")) press();
+        base.Update();
+    }
+
+    protected override void press()
+    {
+        foreach (var part in World.FindGameObjectsWithTag(Tags.Options)) Destroy(part);
+        Time.TimeScale = 1f;
+        if (InMenu) return;
+        Send(Find("player_car"), "refresh_volume");
+        Send(Find("player_car"), "refresh_control");
+        Send(Find("gui"), "refresh_volume");
+        Send(Find("music_controller"), "change_volume");
+        World.Messages.SendToTag(BarrelKit.Tag, "change_volume");
+        World.Messages.SendToTag(Tags.Sound, "refresh_volume");
+        World.Messages.SendToTag(Tags.Enemy, "refresh_volume");
+    }
+
+    static void Send(GameObject? target, string message) => target?.SendMessage(message);
+}

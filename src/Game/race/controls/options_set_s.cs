@@ -1,0 +1,24 @@
+using Vortrak.Engine;
+
+namespace Vortrak.Game;
+
+/// <summary>The options panel's backdrop: the race darkened behind the rows, and the music credit.</summary>
+public class options_set_s : Behaviour
+{
+    static readonly Color Tint = new(1f, 1f, 1f, 0.8f);
+
+    public Texture2D? black;
+    public GuiStyle? font;
+    public string language = "";
+
+    protected override void Start() => language = Prefs.GetString("language");
+
+    protected override void OnGui()
+    {
+        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        Gui.Depth = -1000;
+        Gui.Color = Tint;
+        Gui.DrawTexture(screen, black);
+        if (font != null) Gui.Label(screen, language == "eng" ? "Music By: the Vortrak synthesiser" : "Авторы музыки: синтезатор Vortrak", font);
+    }
+}
