@@ -11,6 +11,7 @@ public static class GameSetup
         world.Scenes.Register("scene_base", TitleScenes.Base);
         world.Scenes.Register("scene_missions", TitleScenes.Missions);
         world.Scenes.Register("showroom", Showroom.Build);
+        world.Scenes.Register("picture_sheet", PictureSheet.Build);
     }
 
     /// <summary>

@@ -33,6 +33,9 @@ public sealed class Texture2D
     /// <summary>Repeat rather than clamp at the edges (scrolling lava, road stripes).</summary>
     public bool Repeat { get; set; }
 
+    /// <summary>Text drawn with the picture wherever it is drawn (see <see cref="TextureCaption"/>); none by default.</summary>
+    public IReadOnlyList<TextureCaption> Captions { get; set; } = [];
+
     /// <summary>Bumped by <see cref="Apply"/>; the backend re-uploads when it changes.</summary>
     public int Version { get; private set; }
 

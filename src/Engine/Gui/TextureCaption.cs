@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Vortrak.Engine;
+
+/// <summary>
+/// A line of text that belongs to a picture: the window draws it with the picture's sharp GUI font
+/// wherever the picture is drawn, under the same matrix, mirroring and colour, so a button's word
+/// turns, scales and fades with its button. <see cref="Area"/> is a rectangle in the picture's own
+/// 0..1 space (origin top left); <see cref="Size"/> is the em size as a fraction of the drawn height.
+/// </summary>
+public sealed record TextureCaption(string Text, Rect Area, float Size, Color Color)
+{
+    /// <summary>The em size captions are laid out at; <see cref="Placement"/> scales that to the drawn size.</summary>
+    public const int LayoutEm = 100;
+
+    /// <summary>The outline's width and the shadow's offset, in ems.</summary>
+    public const float OutlineWidth = 0.06f, ShadowOffset = 0.07f;
+
+    public TextAnchor Alignment { get; init; } = TextAnchor.MiddleCenter;
+    public bool Bold { get; init; } = true;
+
+    /// <summary>Drawn round the letters first; a colour with alpha 0 draws none.</summary>
+    public Color Outline { get; init; } = Color.Clear;
+
+    /// <summary>Drawn below and right of the letters; a colour with alpha 0 draws none.</summary>
+    public Color Shadow { get; init; } = Color.Clear;
+
+    /// <summary>
+    /// Where the caption goes when its picture fills <paramref name="drawn"/> (GUI pixels, a negative
+    /// width or height mirroring): the label rectangle in layout units, at <see cref="LayoutEm"/>, and the
+    /// matrix from those units to the GUI space of the picture's command, before that command's matrix.
+    /// </summary>
+    public Matrix3x2 Placement(Rect drawn, out Rect local)
+    {
+        float width = MathF.Abs(drawn.Width), height = MathF.Abs(drawn.Height);
+        float left = MathF.Min(drawn.X, drawn.X + drawn.Width), top = MathF.Min(drawn.Y, drawn.Y + drawn.Height);
+        float k = Size * height / LayoutEm;
+        if (k <= 0f)
+        {
+            local = default;
+            return Matrix3x2.CreateScale(0f);
+        }
+        local = new Rect(0f, 0f, Area.Width * width / k, Area.Height * height / k);
+        var m = Matrix3x2.CreateScale(k) * Matrix3x2.CreateTranslation(left + Area.X * width, top + Area.Y * height);
+        var centre = new Vector2(left + width / 2f, top + height / 2f);
+        if (drawn.Width < 0f || drawn.Height < 0f)
+            m *= Matrix3x2.CreateScale(drawn.Width < 0f ? -1f : 1f, drawn.Height < 0f ? -1f : 1f, centre);
+        return m;
+    }
+}
