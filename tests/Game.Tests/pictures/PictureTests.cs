@@ -72,7 +72,7 @@ public class PictureTests
         var command = Assert.Single(world.Gui.Commands);
         var caption = Assert.Single(command.Texture!.Captions);
         Assert.Equal("FIRE", caption.Text);
-        var m = caption.Placement(command.Rect, out var local) * command.Matrix;
+        var m = caption.Placement(command.Rect, 1f, out var local) * command.Matrix;
         // the caption's left edge lands on the right, mirrored with its picture, and scaled twice
         var left = Vector2.Transform(new Vector2(0f, local.Height / 2f), m);
         var right = Vector2.Transform(new Vector2(local.Width, local.Height / 2f), m);

@@ -146,7 +146,24 @@ public abstract class Shape
             get
             {
                 float r = radius + half;
-                return new(cx - r, cy - r, cx + r, cy + r);
+                if (span >= 360f) return new(cx - r, cy - r, cx + r, cy + r);
+                // The box round the sweep, from points along both of its edges (the ends and every few degrees).
+                float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+                for (float t = 0f; ; t = MathF.Min(t + 5f, span))
+                {
+                    float a = (from + t) * MathF.PI / 180f, c = MathF.Cos(a), s = MathF.Sin(a);
+                    foreach (float k in new[] { radius - half, r })
+                    {
+                        minX = MathF.Min(minX, cx + c * k);
+                        maxX = MathF.Max(maxX, cx + c * k);
+                        minY = MathF.Min(minY, cy + s * k);
+                        maxY = MathF.Max(maxY, cy + s * k);
+                    }
+                    if (t >= span) break;
+                }
+                // A chord between two samples bulges at most r (1 - cos 2.5 degrees) beyond them.
+                float slack = r * 0.001f + 1f;
+                return new(minX - slack, minY - slack, maxX + slack, maxY + slack);
             }
         }
     }
