@@ -46,17 +46,16 @@ public static partial class RacePictures
     {
         float m = c.Width / 2f, s = c.Width;
         c.Fill(Shape.Circle(m, m, s * 0.44f), Brush.Radial(m, m, s * 0.44f, SteelDark.WithAlpha(0.2f), SteelDark.WithAlpha(0.55f), Ink.WithAlpha(0.8f)));
-        Shape rim = Shape.Arc(m, m, s * 0.44f, s * 0.05f, -80, 20);
-        rim = rim.Union(Shape.Arc(m, m, s * 0.44f, s * 0.05f, 40, 140)).Union(Shape.Arc(m, m, s * 0.44f, s * 0.05f, 160, 260));
+        var rim = Shape.Union(Shape.Arc(m, m, s * 0.44f, s * 0.05f, -80, 20), Shape.Arc(m, m, s * 0.44f, s * 0.05f, 40, 140),
+            Shape.Arc(m, m, s * 0.44f, s * 0.05f, 160, 260));
         c.Glow(rim, s * 0.06f, Flame.WithAlpha(0.6f));
         Emblem(c, rim, Brush.Linear(0, 0, s, s, Gold, Flame, Blood), s * 0.4f);
-        Shape ticks = Shape.Circle(-10, -10, 1);
-        for (int i = 0; i < 36; i++)
+        var ticks = Shape.Union(Enumerable.Range(0, 36).Select(i =>
         {
             var a = OnCircle(m, m, s * (i % 3 == 0 ? 0.345f : 0.365f), i * 10);
             var b = OnCircle(m, m, s * 0.39f, i * 10);
-            ticks = ticks.Union(Shape.Line(a.X, a.Y, b.X, b.Y, s * (i % 3 == 0 ? 0.014f : 0.008f)));
-        }
+            return Shape.Line(a.X, a.Y, b.X, b.Y, s * (i % 3 == 0 ? 0.014f : 0.008f));
+        }).ToArray());
         c.Fill(ticks, Paper.WithAlpha(0.8f));
         c.Fill(Shape.Ring(m, m, s * 0.325f, s * 0.008f), Gold.WithAlpha(0.7f));
     }
@@ -78,16 +77,15 @@ public static partial class RacePictures
         float s = c.Width, m = s / 2f;
         const float squeeze = 1f / 1.9f;
         c.Fill(Shape.Ellipse(m, m, s * 0.48f, s * 0.3f), Brush.Radial(m, m, s * 0.48f, Lime.WithAlpha(0.5f), Lime.WithAlpha(0.15f), Lime.WithAlpha(0f)));
-        Shape arrows = Shape.Circle(-10, -10, 1);
-        for (int i = 0; i < 3; i++)
+        var arrows = Shape.Union(Enumerable.Range(0, 3).Select(i =>
         {
             float x = m + (i - 1) * s * 0.34f * squeeze;
             float reach = s * 0.2f * squeeze, height = s * 0.24f, thick = s * 0.14f * squeeze;
-            arrows = arrows.Union(Shape.Polygon(
+            return Shape.Polygon(
                 new Vector2(x - reach + thick, m - height), new Vector2(x + reach, m), new Vector2(x - reach + thick, m + height),
                 new Vector2(x - reach - thick * 0.6f, m + height), new Vector2(x + reach - thick * 1.6f, m),
-                new Vector2(x - reach - thick * 0.6f, m - height)));
-        }
+                new Vector2(x - reach - thick * 0.6f, m - height));
+        }).ToArray());
         c.Glow(arrows, s * 0.05f, Lime.WithAlpha(0.7f));
         Emblem(c, arrows, Brush.Vertical(m - s * 0.24f, m + s * 0.24f, Shade(Lime, 0.6f), Lime, Shade(Lime, -0.4f)), s * 0.3f);
     }

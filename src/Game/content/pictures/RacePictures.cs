@@ -49,10 +49,8 @@ public static partial class RacePictures
     static void Aim(Canvas c)
     {
         float m = c.Width / 2f, s = c.Width;
-        Shape arcs = Shape.Arc(m, m, s * 0.36f, s * 0.065f, 18, 72);
-        for (int i = 1; i < 4; i++) arcs = arcs.Union(Shape.Arc(m, m, s * 0.36f, s * 0.065f, 18 + 90 * i, 72 + 90 * i));
-        Shape pointers = Pointer(m, s, 0);
-        for (int i = 1; i < 4; i++) pointers = pointers.Union(Pointer(m, s, 90 * i));
+        var arcs = Shape.Union(Enumerable.Range(0, 4).Select(i => Shape.Arc(m, m, s * 0.36f, s * 0.065f, 18 + 90 * i, 72 + 90 * i)).ToArray());
+        var pointers = Shape.Union(Enumerable.Range(0, 4).Select(i => Pointer(m, s, 90 * i)).ToArray());
         var hot = Brush.Radial(m, m, s * 0.5f, Gold, Flame, Blood);
         c.Glow(arcs.Union(pointers), s * 0.07f, Flame.WithAlpha(0.55f));
         Emblem(c, arcs.Union(pointers), hot, s * 0.5f);
@@ -179,13 +177,12 @@ public static partial class RacePictures
     static void FireIcon(Canvas c)
     {
         float m = c.Width / 2f, s = c.Width, cy = m * 0.94f;
-        var sight = Shape.Ring(m, cy, s * 0.15f, s * 0.035f).Union(Shape.Circle(m, cy, s * 0.03f));
-        for (int i = 0; i < 4; i++)
+        var sight = Shape.Union(Enumerable.Range(0, 4).Select(i =>
         {
             var a = OnCircle(m, cy, s * 0.09f, 90 * i);
             var b = OnCircle(m, cy, s * 0.24f, 90 * i);
-            sight = sight.Union(Shape.Line(a.X, a.Y, b.X, b.Y, s * 0.04f));
-        }
+            return Shape.Line(a.X, a.Y, b.X, b.Y, s * 0.04f);
+        }).Append(Shape.Ring(m, cy, s * 0.15f, s * 0.035f)).Append(Shape.Circle(m, cy, s * 0.03f)).ToArray());
         c.Glow(sight, s * 0.06f, Flame.WithAlpha(0.5f));
         Emblem(c, sight, Brush.Vertical(cy - s * 0.24f, cy + s * 0.24f, Gold, Flame, Blood), s * 0.5f);
     }

@@ -80,18 +80,10 @@ public static partial class RacePictures
         float w = c.Width, h = c.Height;
         float left = w * 0.1f, right = w * 0.98f, top = h * 0.05f, bottom = h * 0.95f;
         float Wave(float x) => MathF.Sin((x - left) / (right - left) * MathF.PI * 2.2f) * h * 0.035f * ((x - left) / (right - left) + 0.2f);
-        var edge = new List<Vector2>();
-        for (int i = 0; i <= 32; i++)
-        {
-            float x = left + (right - left) * i / 32f;
-            edge.Add(new Vector2(x, top + Wave(x)));
-        }
-        for (int i = 32; i >= 0; i--)
-        {
-            float x = left + (right - left) * i / 32f;
-            edge.Add(new Vector2(x, bottom + Wave(x)));
-        }
-        var cloth = Shape.Polygon(edge.ToArray());
+        // The cloth's edges rise and fall with the wave; its slope is gentle, so the distance up or down
+        // to the nearer edge stands in for the true one.
+        var cloth = Shape.Of((x, y) => MathF.Max(MathF.Max(top + Wave(x) - y, y - bottom - Wave(x)), MathF.Max(left - x, x - right)),
+            left, top - h * 0.05f, right, bottom + h * 0.05f);
         float cell = (bottom - top) / 7f;
         c.Shadow(cloth, w * 0.015f, h * 0.025f, h * 0.03f, Ink.WithAlpha(0.5f));
         c.Fill(cloth, Brush.Of((x, y) =>
@@ -152,12 +144,11 @@ public static partial class RacePictures
         var face = Shape.Circle(centre.X, centre.Y, radius * 0.78f);
         c.Fill(face, Brush.Linear(centre.X + radius, centre.Y + radius, centre.X - radius, centre.Y - radius, Shade(metal, -0.35f), metal, Shade(metal, 0.5f)));
         c.Stroke(face, 2.5f, Shade(metal, -0.6f));
-        Shape stars = Shape.Star(centre.X, centre.Y - radius * 0.89f, radius * 0.07f, radius * 0.03f, 5);
-        for (int i = 1; i < 12; i++)
+        var stars = Shape.Union(Enumerable.Range(0, 12).Select(i =>
         {
             var p = OnCircle(centre.X, centre.Y, radius * 0.89f, -90 + i * 30);
-            stars = stars.Union(Shape.Star(p.X, p.Y, radius * 0.07f, radius * 0.03f, 5));
-        }
+            return Shape.Star(p.X, p.Y, radius * 0.07f, radius * 0.03f, 5);
+        }).ToArray());
         c.Fill(stars, Shade(metal, 0.6f));
     }
 
