@@ -82,3 +82,30 @@ public class PictureTests
         Assert.Equal(2f * 0.17f * 0.62f * 100f, TextureCaption.LayoutEm * MathF.Abs(m.M22), 2);
     }
 }
+
+public class PictureSheetTests
+{
+    [Fact]
+    public void The_sheet_turns_through_every_page_and_back_to_the_first()
+    {
+        var world = new World();
+        GameSetup.Register(world);
+        world.LoadSceneNow("picture_sheet");
+        world.Frame();
+        var sheet = world.Find("picture_sheet")!.GetComponent<PictureSheet.SheetPage>()!;
+        var shown = new HashSet<string>();
+        for (int turn = 0; turn < PictureSheet.PageCount; turn++)
+        {
+            Assert.Equal(turn, sheet.page);
+            foreach (var command in world.Gui.Commands)
+                if (command.Texture != null) shown.Add(command.Texture.Name);
+            world.Input.SetKey("right", true);
+            world.Frame();
+            world.Input.SetKey("right", false);
+            world.Frame();
+        }
+        Assert.Equal(0, sheet.page);
+        Assert.Empty(world.Log.Errors);
+        Assert.Superset(new HashSet<string>(Pictures.Names), shown);
+    }
+}
