@@ -92,6 +92,7 @@ internal sealed unsafe partial class GuiRenderer
         if (local.Width <= 0f && local.Height <= 0f) return;
         captionStyle.Alignment = caption.Alignment;
         captionStyle.Bold = caption.Bold;
+        captionStyle.WordWrap = caption.Wrap;
         var label = new GuiCommand
         {
             Kind = GuiCommandKind.Label, Text = caption.Text, Style = captionStyle, Color = EngineColor.White, Matrix = placement,

@@ -19,6 +19,9 @@ public sealed record TextureCaption(string Text, Rect Area, float Size, Color Co
     public TextAnchor Alignment { get; init; } = TextAnchor.MiddleCenter;
     public bool Bold { get; init; } = true;
 
+    /// <summary>Broken into lines at blanks to keep within the area's width, as a wrapping label is.</summary>
+    public bool Wrap { get; init; }
+
     /// <summary>Drawn round the letters first; a colour with alpha 0 draws none.</summary>
     public Color Outline { get; init; } = Color.Clear;
 
