@@ -6,7 +6,9 @@ namespace Vortrak.Game;
 /// <summary>
 /// A region of a picture given by its signed distance: negative inside, positive outside, in pixels.
 /// Edges are anti-aliased from the distance, outlines are a band round the zero line, shadows and glows
-/// fade with it. Shapes combine (union, cut, intersect), grow and move without losing that.
+/// fade with it. Shapes combine (union, cut, intersect), grow and move without losing that. The
+/// painter relies on one rule: outside a shape, its distance never grows faster than the point moves
+/// (the true distance keeps it), so a block of pixels whose centre is far enough out is passed over whole.
 /// </summary>
 public abstract class Shape
 {
@@ -77,12 +79,6 @@ public abstract class Shape
     public static Shape Of(Func<float, float, float> distance, float left, float top, float right, float bottom) =>
         new CustomShape(distance, new Vector4(left, top, right, bottom));
 
-    /// <summary>How far a point lies outside a box: a lower bound of its distance to anything inside.</summary>
-    static float BoxDistance(Vector4 box, float x, float y)
-    {
-        float dx = MathF.Max(MathF.Max(box.X - x, x - box.Z), 0f), dy = MathF.Max(MathF.Max(box.Y - y, y - box.W), 0f);
-        return MathF.Sqrt(dx * dx + dy * dy);
-    }
     public Shape Cut(Shape hole) => new Combined(this, hole, Combined.Kind.Cut);
     public Shape Intersect(Shape other) => new Combined(this, other, Combined.Kind.Intersect);
 
@@ -93,6 +89,13 @@ public abstract class Shape
 
     /// <summary>Turned clockwise on screen by degrees about a point.</summary>
     public Shape Rotate(float degrees, float cx, float cy) => new Moved(this, 0f, 0f, degrees, cx, cy);
+
+    /// <summary>How far a point lies outside a box: a lower bound of its distance to anything inside.</summary>
+    static float BoxDistance(Vector4 box, float x, float y)
+    {
+        float dx = MathF.Max(MathF.Max(box.X - x, x - box.Z), 0f), dy = MathF.Max(MathF.Max(box.Y - y, y - box.W), 0f);
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
 
     sealed class RoundRectShape(float x, float y, float width, float height, float radius) : Shape
     {
