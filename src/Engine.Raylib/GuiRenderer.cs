@@ -7,7 +7,7 @@ using RlColor = Raylib_cs.Color;
 namespace Vortrak.RaylibBackend;
 
 /// <summary>Draws the frame's GUI command list, already in drawing order, over the scene.</summary>
-internal sealed unsafe class GuiRenderer
+internal sealed unsafe partial class GuiRenderer : IDisposable
 {
     readonly TextureCache textures;
     readonly FontSet fonts;
@@ -27,6 +27,9 @@ internal sealed unsafe class GuiRenderer
         Rlgl.DisableDepthTest();
         Raylib.EndBlendMode();
         Rlgl.DisableBackfaceCulling();
+        // Pictures with captions get their words written in before any GUI matrix is on the stack.
+        for (int i = 0; i < commands.Count; i++)
+            if (commands[i].Texture is { Captions.Count: > 0 } captioned) Picture(captioned);
         for (int i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
@@ -52,14 +55,15 @@ internal sealed unsafe class GuiRenderer
 
     void DrawTexture(in GuiCommand command)
     {
-        var texture = textures.Get(command.Texture!);
+        var texture = Picture(command.Texture!);
         var r = command.Rect;
         // A negative width or height mirrors the picture inside the same span of the screen.
         var source = new Rectangle(0, 0, r.Width < 0 ? -texture.Width : texture.Width, r.Height < 0 ? -texture.Height : texture.Height);
         Raylib.DrawTexturePro(texture, source, Normalised(r), Vector2.Zero, 0f, ToRaylib(command.Color));
     }
 
-    void DrawLabel(in GuiCommand command)
+    /// <summary>A label from the rasterisation for its size on screen, or from <paramref name="only"/> when given (a caption's own).</summary>
+    void DrawLabel(in GuiCommand command, FontAtlas? only = null)
     {
         var style = command.Style;
         string? text = command.Text;
@@ -70,7 +74,7 @@ internal sealed unsafe class GuiRenderer
         float matrixScale = MatrixScale(command.Matrix);
         float screenSize = raylibSize * matrixScale;
         if (screenSize < 1f) return;
-        var atlas = face.AtlasFor(screenSize);
+        var atlas = only ?? face.AtlasFor(screenSize);
         var font = atlas.Font;
         // Atlas pixels to label units: one screen pixel each for an exact rasterisation, else the label's own size.
         float scale = atlas.PixelExact ? 1f / matrixScale : raylibSize / font.BaseSize;

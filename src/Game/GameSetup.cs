@@ -14,6 +14,7 @@ public static class GameSetup
         world.Scenes.Register("showroom", Showroom.Build);
         RaceScenes.Register(world);
         foreach (string layout in TrackLoader.Names) world.Scenes.Register(TrackPreview.ScenePrefix + layout, w => TrackPreview.Build(w, layout));
+        world.Scenes.Register("picture_sheet", PictureSheet.Build);
     }
 
     /// <summary>
