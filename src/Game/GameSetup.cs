@@ -12,6 +12,7 @@ public static class GameSetup
         world.Scenes.Register("scene_missions", TitleScenes.Missions);
         world.Scenes.Register("showroom", Showroom.Build);
         world.Scenes.Register("picture_sheet", PictureSheet.Build);
+        world.Scenes.Register("menu_preview", MenuPicturesPreview.Build);
     }
 
     /// <summary>
