@@ -38,6 +38,7 @@ public class MenuPictureTests
     [InlineData("bar_fill", 7.5f / 0.59f)] // the fill rectangle: 8h − p by h − 0.82p with p = h / 2
     [InlineData("info_back", 2f)]
     [InlineData("inapp_back", 2f)]
+    [InlineData("video_wait_rus", 2f)]
     [InlineData("inapp_title_eng", 1f / 0.06f)]
     [InlineData("inapp_cancel", 1f)]
     [InlineData("donate_halo", 1f)]
@@ -70,6 +71,7 @@ public class MenuPictureTests
     [InlineData("final_back", "CHAMPION!", "ЧЕМПИОН!")]
     [InlineData("inapp_title", "GET MORE MONEY!", "ПОЛУЧИ БОЛЬШЕ ДЕНЕГ!")]
     [InlineData("inapp_10k", "BUY", "КУПИТЬ")]
+    [InlineData("video_wait", "PLEASE WAIT", "ПОДОЖДИТЕ")]
     public void A_worded_menu_picture_says_its_word_in_each_language(string name, string eng, string rus)
     {
         Assert.Contains(eng, Texts(Pictures.Get(name, "eng")));

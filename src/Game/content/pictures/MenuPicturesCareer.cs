@@ -39,14 +39,17 @@ public static partial class MenuPictures
         float w = c.Width, h = c.Height;
         c.Fill(Shape.Everything(c), Brush.Of((x, y) =>
         {
-            // Diamond tread: raised ridges in two directions on a diagonal lattice.
+            // Diamond tread: raised ridges in two directions on a diagonal lattice, some grain, and the
+            // light falling off from the middle, all in one pass.
             float u = (x + y) / 26f, v = (x - y) / 26f;
             float du = MathF.Abs(u - MathF.Round(u)), dv = MathF.Abs(v - MathF.Round(v));
             float ridge = MathF.Max(0f, 0.22f - MathF.Min(du, dv)) * 2.5f;
-            float grain = Fractal(x / 90f, y / 90f, 11) * 0.35f;
-            return Color.Lerp(SteelDark, Steel, Math.Clamp(ridge * 0.6f + grain, 0f, 1f));
+            float grain = Noise(x / 90f, y / 90f, 11) * 0.25f + Noise(x / 30f, y / 30f, 12) * 0.1f;
+            var plate = Color.Lerp(SteelDark, Steel, Math.Clamp(ridge * 0.6f + grain, 0f, 1f));
+            float dx = x - w * 0.5f, dy = y - h * 0.45f, q = MathF.Sqrt(dx * dx + dy * dy) / (w * 0.75f);
+            float dark = q < 0.5f ? q * 1.1f : MathF.Min(0.9f, 0.55f + (q - 0.5f) * 0.7f);
+            return Color.Lerp(plate, Night, dark);
         }));
-        c.Fill(Shape.Everything(c), Brush.Radial(w * 0.5f, h * 0.45f, w * 0.75f, Color.Clear, Night.WithAlpha(0.55f), Night.WithAlpha(0.9f)));
         var band = Shape.Polygon(P(0, h * 0.86f), P(w, h * 0.7f), P(w, h * 0.74f), P(0, h * 0.9f));
         c.Glow(band, h * 0.12f, Flame.WithAlpha(0.25f));
         c.Fill(band, Brush.Linear(0, 0, w, 0, Flame.WithAlpha(0.1f), Flame.WithAlpha(0.6f), Gold.WithAlpha(0.2f)), additive: true);

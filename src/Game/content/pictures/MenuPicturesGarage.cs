@@ -69,6 +69,7 @@ public static partial class MenuPictures
         pictures.Add("inapp_video", 256, 256, InappVideo);
         pictures.Add("inapp_money", 256, 256, InappMoney);
         pictures.Add("inapp_cancel", 128, 128, InappCancel);
+        pictures.AddWorded("video_wait", 512, 256, VideoWait);
         pictures.AddWorded("inapp_10k", 256, 256, (c, language) => MoneyPack(c, language, "$10,000", 2));
         pictures.AddWorded("inapp_50k", 256, 256, (c, language) => MoneyPack(c, language, "$50,000", 4));
     }
@@ -96,13 +97,8 @@ public static partial class MenuPictures
             return c.ToTexture("price_tag_" + a.ToString(CultureInfo.InvariantCulture));
         })).Value;
 
-    /// <summary>Where segment k of a gauge runs: 270 degrees round from the lower left, a gap at the foot for the price.</summary>
-    static (float From, float To) Segment(int k)
-    {
-        const float start = 135f, sweep = 270f, gap = 3f;
-        float each = sweep / GaugeSegments;
-        return (start + k * each + gap / 2, start + (k + 1) * each - gap / 2);
-    }
+    /// <summary>The gauge's scale runs 270 degrees clockwise from the lower left, leaving a gap at the foot for the price.</summary>
+    const float ScaleStart = 135f, ScaleSweep = 270f, SegmentGap = 3f;
 
     static float GaugeRadius(Canvas c) => c.Width * 0.39f;
 
@@ -112,11 +108,7 @@ public static partial class MenuPictures
         float s = c.Width, cx = s / 2, cy = s / 2, r = GaugeRadius(c);
         Plate(c, Shape.Circle(cx, cy, s * 0.47f), Steel, Night, s);
         c.Fill(Shape.Ring(cx, cy, r, s * 0.12f), Night);
-        for (int k = 0; k < GaugeSegments; k++)
-        {
-            var (from, to) = Segment(k);
-            c.Fill(Shape.Arc(cx, cy, r, s * 0.08f, from, to), SteelLight.WithAlpha(0.45f));
-        }
+        c.Fill(new GaugeScale(cx, cy, r, s * 0.08f, GaugeSegments), SteelLight.WithAlpha(0.45f));
         c.Fill(Shape.Circle(cx, cy, s * 0.3f), Brush.Radial(cx, cy - s * 0.1f, s * 0.35f, Steel, SteelDark));
     }
 
@@ -127,16 +119,54 @@ public static partial class MenuPictures
     static void GaugeLit(Canvas c, int lit)
     {
         float s = c.Width, cx = s / 2, cy = s / 2, r = GaugeRadius(c);
-        var pilot = OnCircle(cx, cy, r, Segment(0).From - 6f);
+        var pilot = OnCircle(cx, cy, r, ScaleStart - 6f);
         c.Glow(Shape.Circle(pilot.X, pilot.Y, s * 0.018f), s * 0.03f, Flame.WithAlpha(0.7f));
         c.Fill(Shape.Circle(pilot.X, pilot.Y, s * 0.018f), Shade(Gold, 0.3f));
-        for (int k = 0; k < lit; k++)
+        if (lit == 0) return;
+        var scale = new GaugeScale(cx, cy, r, s * 0.08f, lit);
+        c.Glow(scale, s * 0.035f, Flame.WithAlpha(0.55f));
+        c.Fill(scale, Brush.Of((x, y) =>
         {
-            var (from, to) = Segment(k);
-            var segment = Shape.Arc(cx, cy, r, s * 0.08f, from, to);
-            var colour = Color.Lerp(Flame, Shade(Gold, 0.3f), k / (float)(GaugeSegments - 1));
-            c.Glow(segment, s * 0.035f, colour.WithAlpha(0.6f));
-            c.Fill(segment, colour);
+            int segment = Math.Min((int)(GaugeScale.Along(x - cx, y - cy) / (ScaleSweep / GaugeSegments)), GaugeSegments - 1);
+            return Color.Lerp(Flame, Shade(Gold, 0.3f), segment / (float)(GaugeSegments - 1));
+        }));
+    }
+
+    /// <summary>
+    /// The first <c>count</c> segments of the gauge's scale as one shape: each point is measured against
+    /// the segment nearest to it, so a full scale costs what one segment does.
+    /// </summary>
+    sealed class GaugeScale(float cx, float cy, float radius, float thickness, int count) : Shape
+    {
+        const float Each = ScaleSweep / GaugeSegments;
+
+        /// <summary>Degrees clockwise from the start of the scale, 0 to 360.</summary>
+        public static float Along(float dx, float dy)
+        {
+            float a = MathF.Atan2(dy, dx) * 180f / MathF.PI - ScaleStart;
+            return a - 360f * MathF.Floor(a / 360f);
+        }
+
+        public override float Distance(float x, float y)
+        {
+            float dx = x - cx, dy = y - cy, d = MathF.Sqrt(dx * dx + dy * dy);
+            float across = MathF.Abs(d - radius) - thickness / 2f;
+            float a = Along(dx, dy);
+            int nearest = Math.Clamp((int)MathF.Round(a / Each - 0.5f), 0, count - 1);
+            float half = Each / 2f - SegmentGap / 2f;
+            float off = MathF.Abs(a - (nearest + 0.5f) * Each) - half;
+            // Past the end of the scale the first segment is nearer the other way round.
+            off = MathF.Min(off, MathF.Abs(a - 360f - 0.5f * Each) - half);
+            return MathF.Max(across, off * MathF.PI / 180f * d);
+        }
+
+        public override System.Numerics.Vector4 Bounds
+        {
+            get
+            {
+                float r = radius + thickness;
+                return new(cx - r, cy - r, cx + r, cy + r);
+            }
         }
     }
 
@@ -148,8 +178,9 @@ public static partial class MenuPictures
         c.Stroke(Shape.Circle(cx, cy, r - s * 0.06f), s * 0.02f, Brush.Vertical(0, s, Steel, Silver));
         for (int k = 0; k <= GaugeSegments; k++)
         {
-            var a = OnCircle(cx, cy, r + s * 0.06f, Segment(k).From - 1.5f);
-            var b = OnCircle(cx, cy, r + s * 0.09f, Segment(k).From - 1.5f);
+            float turn = ScaleStart + k * ScaleSweep / GaugeSegments;
+            var a = OnCircle(cx, cy, r + s * 0.06f, turn);
+            var b = OnCircle(cx, cy, r + s * 0.09f, turn);
             c.Fill(Shape.Line(a.X, a.Y, b.X, b.Y, 2f), Silver.WithAlpha(0.8f));
         }
         c.Fill(Shape.Ellipse(cx, cy - s * 0.2f, s * 0.3f, s * 0.16f).Intersect(Shape.Circle(cx, cy, s * 0.45f)),
@@ -209,15 +240,13 @@ public static partial class MenuPictures
         Emblem(c, bottle, Brush.Linear(cx - r * 0.42f, 0, cx + r * 0.42f, 0, Shade(Volt, -0.35f), Shade(Volt, 0.35f), Shade(Volt, -0.55f)), 2 * r);
         Emblem(c, Shape.RoundRect(cx - r * 0.34f, cy - r, r * 0.68f, r * 0.2f, r * 0.06f), Metal(cy - r * 0.9f, r * 0.1f), 2 * r);
         c.Fill(Shape.Rect(cx - r * 0.42f, cy - r * 0.05f, r * 0.84f, r * 0.42f).Intersect(bottle), Paper);
-        Words(c, "N₂O", cx - r * 0.42f, cy - r * 0.05f, r * 0.84f, r * 0.42f, r * 0.3f, Shade(Volt, -0.6f));
+        Words(c, "N2O", cx - r * 0.42f, cy - r * 0.05f, r * 0.84f, r * 0.42f, r * 0.3f, Shade(Volt, -0.6f));
         Gloss(c, bottle, 0.25f);
     }
 
     static void Tyre(Canvas c, float cx, float cy, float r)
     {
-        var tyre = Shape.Circle(cx, cy, r);
-        for (int tread = 0; tread < 16; tread++)
-            tyre = tyre.Cut(Shape.Rect(cx + r * 0.9f, cy - r * 0.06f, r * 0.2f, r * 0.12f).Rotate(tread * 22.5f, cx, cy));
+        var tyre = Shape.Circle(cx, cy, r).Cut(new RoundAbout(Shape.Rect(cx + r * 0.9f, cy - r * 0.06f, r * 0.2f, r * 0.12f), cx, cy, 16, r * 1.1f));
         Emblem(c, tyre, new Color(0.12f, 0.12f, 0.15f), 2 * r);
         c.Fill(Shape.Circle(cx, cy, r * 0.58f), Metal(cy, r * 0.58f));
         for (int bolt = 0; bolt < 5; bolt++)
@@ -357,6 +386,16 @@ public static partial class MenuPictures
         float s = c.Width, r = s * 0.4f;
         RolePlate(c, Shape.Circle(s / 2, s / 2 - s * 0.02f, r), Role.Stop, 2 * r);
         Emblem(c, Cross(s / 2, s / 2 - s * 0.02f, r * 0.4f, r * 0.22f), Paper, 2 * r);
+    }
+
+    /// <summary>The screen that asks the player to wait while the rewarded video is not ready.</summary>
+    static void VideoWait(Canvas c, string language)
+    {
+        float w = c.Width, h = c.Height, m = h * 0.05f;
+        Plate(c, Shape.RoundRect(m, m, w - 2 * m, h - 2 * m, h * 0.12f), Steel, SteelDark, h);
+        VideoScreen(c, w * 0.2f, h * 0.5f, h * 0.26f);
+        Words(c, language == "eng" ? "PLEASE WAIT" : "ПОДОЖДИТЕ", w * 0.36f, h * 0.22f, w * 0.58f, h * 0.26f, h * 0.17f, Gold);
+        Words(c, language == "eng" ? "The video is on its way" : "Видео уже загружается", w * 0.36f, h * 0.5f, w * 0.58f, h * 0.24f, h * 0.09f);
     }
 
     /// <summary>A money pack: banknotes, the amount and a ribbon with the word to buy.</summary>

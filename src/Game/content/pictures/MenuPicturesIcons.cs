@@ -151,10 +151,39 @@ public static partial class MenuPictures
     /// <summary>A toothed wheel with a hole, <paramref name="teeth"/> square teeth round it.</summary>
     static Shape Cog(float cx, float cy, float r, int teeth, float hole)
     {
-        var wheel = Shape.Circle(cx, cy, r * 0.8f);
         float tooth = r * 2f * MathF.PI / teeth * 0.42f;
-        for (int t = 0; t < teeth; t++)
-            wheel = wheel.Union(Shape.RoundRect(cx + r * 0.7f, cy - tooth / 2, r * 0.3f, tooth, tooth * 0.2f).Rotate(t * 360f / teeth, cx, cy));
-        return wheel.Cut(Shape.Circle(cx, cy, hole));
+        var one = Shape.RoundRect(cx + r * 0.7f, cy - tooth / 2, r * 0.3f, tooth, tooth * 0.2f);
+        return Shape.Circle(cx, cy, r * 0.8f).Union(new RoundAbout(one, cx, cy, teeth, r)).Cut(Shape.Circle(cx, cy, hole));
+    }
+
+    /// <summary>
+    /// A shape repeated <c>count</c> times round a centre, as the teeth of a gear or the treads of a tyre:
+    /// each point is measured against the copy whose turn is nearest to it, so a hundred teeth cost what
+    /// one does. The copy to repeat stands on the positive x axis (turn 0).
+    /// </summary>
+    sealed class RoundAbout(Shape one, float cx, float cy, int count, float reach) : Shape
+    {
+        readonly float step = 2f * MathF.PI / count;
+
+        public override float Distance(float x, float y)
+        {
+            float dx = x - cx, dy = y - cy;
+            float turn = MathF.Round(MathF.Atan2(dy, dx) / step) * step;
+            float cos = MathF.Cos(turn), sin = MathF.Sin(turn);
+            return one.Distance(cx + dx * cos + dy * sin, cy - dx * sin + dy * cos);
+        }
+
+        public override System.Numerics.Vector4 Bounds => new(cx - reach, cy - reach, cx + reach, cy + reach);
+    }
+
+    /// <summary>
+    /// The ground under a skyline: everything below height(x), which must change slowly so the vertical
+    /// distance can stand for the true one; cheaper than a polygon of many corners.
+    /// </summary>
+    sealed class Skyline(Func<float, float> height, float left, float top, float right, float bottom) : Shape
+    {
+        public override float Distance(float x, float y) => height(x) - y;
+
+        public override System.Numerics.Vector4 Bounds => new(left, top, right, bottom);
     }
 }

@@ -40,7 +40,7 @@ public static partial class MenuPictures
     static void MenuBack(Canvas c)
     {
         float w = c.Width, h = c.Height, horizon = h * 0.62f, sunX = w * 0.64f;
-        c.Fill(Shape.Everything(c), Brush.Vertical(0, horizon, Night, Dusk, Shade(Flame, -0.15f)));
+        c.Fill(Shape.Rect(0, 0, w, horizon + 1), Brush.Vertical(0, horizon, Night, Dusk, Shade(Flame, -0.15f)));
         c.Glow(Shape.Circle(sunX, horizon - h * 0.12f, h * 0.2f), h * 0.3f, Flame.WithAlpha(0.35f));
         var sun = Shape.Circle(sunX, horizon - h * 0.12f, h * 0.2f);
         for (int band = 0; band < 6; band++)
@@ -48,15 +48,7 @@ public static partial class MenuPictures
         c.Fill(sun, Brush.Vertical(horizon - h * 0.32f, horizon + h * 0.05f, Shade(Gold, 0.3f), Flame, Blood));
         Hills(c, horizon, h * 0.1f, 3, new Color(0.13f, 0.05f, 0.16f));
         Hills(c, horizon, h * 0.05f, 7, new Color(0.07f, 0.03f, 0.10f));
-        c.Fill(Shape.Rect(0, horizon, w, h - horizon), Brush.Vertical(horizon, h, new Color(0.09f, 0.03f, 0.12f), Night));
-        // The grid: lines across that crowd towards the horizon, and lines along that meet at the sun.
-        for (int row = 1; row < 14; row++)
-        {
-            float y = horizon + (h - horizon) * (row * row) / 169f;
-            c.Fill(Shape.Rect(0, y, w, 1f + row * 0.12f), Flame.WithAlpha(0.12f + row * 0.025f), additive: true);
-        }
-        for (int lane = -12; lane <= 12; lane++)
-            c.Fill(Shape.Line(sunX + lane * w * 0.004f, horizon, sunX + lane * w * 0.13f, h * 1.02f, 1.6f), Flame.WithAlpha(0.28f), additive: true);
+        c.Fill(Shape.Rect(0, horizon, w, h - horizon), Brush.Of((x, y) => GlowingGrid(x, y, w, h, horizon, sunX)));
         var road = Shape.Polygon(P(sunX - w * 0.006f, horizon), P(sunX + w * 0.006f, horizon), P(sunX + w * 0.3f, h), P(sunX - w * 0.3f, h));
         c.Fill(road, Brush.Vertical(horizon, h, new Color(0.10f, 0.08f, 0.14f), new Color(0.16f, 0.14f, 0.20f)));
         for (int dash = 0; dash < 9; dash++)
@@ -66,25 +58,44 @@ public static partial class MenuPictures
             c.Fill(Shape.Polygon(P(sunX - t0 * 4f, y0), P(sunX + t0 * 4f, y0), P(sunX + t1 * 4f, y1), P(sunX - t1 * 4f, y1)), Gold.WithAlpha(0.9f));
         }
         c.Stroke(road, 2.5f, Gold.WithAlpha(0.55f));
-        // Shade the left side for the rows, and the corners.
-        c.Fill(Shape.Everything(c), Brush.Linear(0, 0, w * 0.5f, 0, Night.WithAlpha(0.75f), Night.WithAlpha(0f)));
-        c.Fill(Shape.Everything(c), Brush.Radial(w * 0.5f, h * 0.5f, w * 0.65f, Color.Clear, Color.Clear, Night.WithAlpha(0.6f)));
+        // Shade the left side for the rows, and the corners, in one pass.
+        c.Fill(Shape.Everything(c), Brush.Of((x, y) =>
+        {
+            float side = Math.Clamp(1f - x / (w * 0.5f), 0f, 1f) * 0.75f;
+            float dx = x - w * 0.5f, dy = y - h * 0.5f;
+            float corner = Math.Clamp(MathF.Sqrt(dx * dx + dy * dy) / (w * 0.65f) * 2f - 1f, 0f, 1f) * 0.6f;
+            return Night.WithAlpha(1f - (1f - side) * (1f - corner));
+        }));
+    }
+
+    /// <summary>
+    /// The ground below the horizon with its grid of light: lines across that crowd towards the horizon
+    /// and lines along that meet under the sun, found from the pixel's place rather than drawn one by one.
+    /// </summary>
+    static Color GlowingGrid(float x, float y, float w, float h, float horizon, float sunX)
+    {
+        float t = Math.Max((y - horizon) / (h - horizon), 1e-4f);
+        var ground = Color.Lerp(new Color(0.09f, 0.03f, 0.12f), Night, t);
+        // Across: line k stands at t = k² / 169, so k = 13 √t; its width in k is turned into pixels.
+        float k = 13f * MathF.Sqrt(t), kPerPixel = 13f / (2f * MathF.Sqrt(t) * (h - horizon));
+        float across = Math.Clamp(0.5f + (0.5f + 0.06f * k) - MathF.Abs(k - MathF.Round(k)) / kPerPixel, 0f, 1f) * (0.12f + 0.025f * k);
+        // Along: lane n runs from n × 0.004 w beside the sun at the horizon to n × 0.13 w at the foot.
+        float spread = w * (0.004f + 0.126f * t), lane = (x - sunX) / spread;
+        float along = MathF.Abs(MathF.Round(lane)) <= 12f ? Math.Clamp(1.3f - MathF.Abs(lane - MathF.Round(lane)) * spread, 0f, 1f) * 0.28f : 0f;
+        float light = MathF.Min(1f, across + along);
+        return new Color(MathF.Min(1f, ground.R + Flame.R * light), MathF.Min(1f, ground.G + Flame.G * light), MathF.Min(1f, ground.B + Flame.B * light));
     }
 
     /// <summary>A ridge of hills standing on the horizon, a sum of slow waves.</summary>
     static void Hills(Canvas c, float horizon, float height, int seed, Color colour)
     {
-        const int steps = 48;
-        var points = new System.Numerics.Vector2[steps + 3];
-        for (int i = 0; i <= steps; i++)
+        float step = c.Width / 48f;
+        float Ridge(float x)
         {
-            float x = c.Width * i / (float)steps;
             float wave = 0.55f + 0.3f * MathF.Sin(x * 0.011f + seed) + 0.15f * MathF.Sin(x * 0.037f + seed * 2.1f);
-            points[i] = P(x, horizon - height * wave * (0.7f + 0.6f * Noise(i * 0.4f, seed, seed)));
+            return horizon - height * wave * (0.7f + 0.6f * Noise(x / step * 0.4f, seed, seed));
         }
-        points[steps + 1] = P(c.Width, horizon + 1);
-        points[steps + 2] = P(0, horizon + 1);
-        c.Fill(Shape.Polygon(points), colour);
+        c.Fill(new Skyline(Ridge, 0, horizon - height * 1.6f, c.Width, horizon + 1), colour);
     }
 
     /// <summary>
@@ -263,14 +274,17 @@ public static partial class MenuPictures
     static void FinalBack(Canvas c, string language)
     {
         float w = c.Width, h = c.Height, cx = w / 2, cy = h * 0.52f;
-        c.Fill(Shape.Everything(c), Brush.Radial(cx, cy, w * 0.7f, Shade(Dusk, 0.15f), Dusk, Night));
-        for (int ray = 0; ray < 18; ray++)
+        Color[] sky = [Shade(Dusk, 0.15f), Dusk, Night];
+        c.Fill(Shape.Everything(c), Brush.Of((x, y) =>
         {
-            float a0 = ray * 20f, a1 = a0 + 9f;
-            var p0 = OnCircle(cx, cy, w, a0);
-            var p1 = OnCircle(cx, cy, w, a1);
-            c.Fill(Shape.Polygon(P(cx, cy), p0, p1), Brush.Radial(cx, cy, w * 0.6f, Gold.WithAlpha(0.35f), Gold.WithAlpha(0f)), additive: true);
-        }
+            float dx = x - cx, dy = y - cy, d = MathF.Sqrt(dx * dx + dy * dy);
+            var back = Brush.Along(sky, d / (w * 0.7f));
+            // Eighteen rays, each 9 of every 20 degrees, their edges smoothed by their width in pixels.
+            float turn = (MathF.Atan2(dy, dx) * 180f / MathF.PI + 360f) / 20f, within = (turn - MathF.Floor(turn)) * 20f;
+            float edge = MathF.Min(within, 9f - within) * MathF.PI / 180f * d;
+            float ray = Math.Clamp(0.5f + edge, 0f, 1f) * MathF.Max(0f, 1f - d / (w * 0.6f)) * 0.35f;
+            return Color.Lerp(back, Gold, ray).WithAlpha(1f);
+        }));
         c.Glow(Shape.Circle(cx, cy, h * 0.16f), h * 0.25f, Gold.WithAlpha(0.4f));
         Trophy(c, cx, cy, h * 0.26f);
         for (int star = 0; star < 14; star++)
