@@ -5,6 +5,7 @@ using Vortrak.Engine;
 // Measures the engine's hot paths. Run: dotnet run -c Release --project bench
 var results = new List<Result>
 {
+    StartUpContent(),
     EmptyFrame(),
     SendMessage("SendMessage, float argument", target => target.SendMessage("hp_down", 0.25f)),
     SendMessage("SendMessage, no argument", target => target.SendMessage("ping")),
@@ -126,6 +127,21 @@ static Result Measure(string name, int batches, int perBatch, Action op)
     allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
     Array.Sort(times);
     return new Result(name, times[batches / 2], times[(int)(batches * 0.99)], allocated / (double)(batches * perBatch));
+}
+
+// What a launch makes before its first frame, cold (this runs first in the process, and the catalogues
+// keep what they made, so it is timed once): every picture painted, then every sound made, each on
+// all cores. The launch runs the two side by side, so it waits for less than their sum.
+static Result StartUpContent()
+{
+    long start = Stopwatch.GetTimestamp();
+    Vortrak.Game.Pictures.PrepareAll();
+    double pictures = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    long soundStart = Stopwatch.GetTimestamp();
+    Parallel.ForEach(Vortrak.Game.Sounds.Names, n => _ = Vortrak.Game.Sounds.Get(n));
+    double sounds = Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
+    double ns = Stopwatch.GetElapsedTime(start).TotalNanoseconds;
+    return new Result($"start-up content, once (pictures {pictures:0} ms, sounds {sounds:0} ms)", ns, ns, 0);
 }
 
 namespace Vortrak.Bench

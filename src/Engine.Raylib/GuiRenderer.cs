@@ -7,12 +7,11 @@ using RlColor = Raylib_cs.Color;
 namespace Vortrak.RaylibBackend;
 
 /// <summary>Draws the frame's GUI command list, already in drawing order, over the scene.</summary>
-internal sealed unsafe class GuiRenderer
+internal sealed unsafe partial class GuiRenderer : IDisposable
 {
     readonly TextureCache textures;
     readonly FontSet fonts;
     readonly List<TextLine> lines = new();
-    readonly GuiStyle captionStyle = new() { FontSize = TextureCaption.LayoutEm };
 
     public GuiRenderer(TextureCache textures, FontSet fonts)
     {
@@ -28,6 +27,9 @@ internal sealed unsafe class GuiRenderer
         Rlgl.DisableDepthTest();
         Raylib.EndBlendMode();
         Rlgl.DisableBackfaceCulling();
+        // Pictures with captions get their words written in before any GUI matrix is on the stack.
+        for (int i = 0; i < commands.Count; i++)
+            if (commands[i].Texture is { Captions.Count: > 0 } captioned) Picture(captioned);
         for (int i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
@@ -53,60 +55,11 @@ internal sealed unsafe class GuiRenderer
 
     void DrawTexture(in GuiCommand command)
     {
-        var texture = textures.Get(command.Texture!);
+        var texture = Picture(command.Texture!);
         var r = command.Rect;
         // A negative width or height mirrors the picture inside the same span of the screen.
         var source = new Rectangle(0, 0, r.Width < 0 ? -texture.Width : texture.Width, r.Height < 0 ? -texture.Height : texture.Height);
         Raylib.DrawTexturePro(texture, source, Normalised(r), Vector2.Zero, 0f, ToRaylib(command.Color));
-        var captions = command.Texture!.Captions;
-        for (int i = 0; i < captions.Count; i++) DrawCaption(command, captions[i]);
-    }
-
-    // Outline copies: twelve round the letters at the full width and six at half, so thick outlines stay closed.
-    static readonly Vector2[] OutlineDirections = BuildOutlineDirections();
-
-    /// <summary>A picture's caption, laid out in the picture's space and carried by the picture's own matrix.</summary>
-    void DrawCaption(in GuiCommand picture, TextureCaption caption)
-    {
-        // The picture's matrix is already on the stack; the label still needs the whole product to size its glyphs.
-        var placement = caption.Placement(picture.Rect, out var local);
-        if (local.Width <= 0f && local.Height <= 0f) return;
-        captionStyle.Alignment = caption.Alignment;
-        captionStyle.Bold = caption.Bold;
-        var label = new GuiCommand
-        {
-            Kind = GuiCommandKind.Label, Text = caption.Text, Style = captionStyle, Color = picture.Color, Matrix = placement * picture.Matrix,
-        };
-        PushMatrix(placement);
-        if (caption.Outline.A > 0f)
-        {
-            captionStyle.TextColor = caption.Outline;
-            float width = TextureCaption.OutlineWidth * TextureCaption.LayoutEm;
-            foreach (var direction in OutlineDirections)
-            {
-                label.Rect = local with { X = local.X + direction.X * width, Y = local.Y + direction.Y * width };
-                DrawLabel(label);
-            }
-        }
-        if (caption.Shadow.A > 0f)
-        {
-            captionStyle.TextColor = caption.Shadow;
-            float offset = TextureCaption.ShadowOffset * TextureCaption.LayoutEm;
-            label.Rect = local with { X = local.X + offset, Y = local.Y + offset };
-            DrawLabel(label);
-        }
-        captionStyle.TextColor = caption.Color;
-        label.Rect = local;
-        DrawLabel(label);
-        Rlgl.PopMatrix();
-    }
-
-    static Vector2[] BuildOutlineDirections()
-    {
-        var directions = new Vector2[18];
-        for (int i = 0; i < 12; i++) directions[i] = new Vector2(MathF.Cos(i * MathF.PI / 6f), MathF.Sin(i * MathF.PI / 6f));
-        for (int i = 0; i < 6; i++) directions[12 + i] = 0.5f * new Vector2(MathF.Cos(i * MathF.PI / 3f + 0.5f), MathF.Sin(i * MathF.PI / 3f + 0.5f));
-        return directions;
     }
 
     void DrawLabel(in GuiCommand command)

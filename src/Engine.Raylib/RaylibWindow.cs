@@ -109,6 +109,7 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
         disposed = true;
         audio.Dispose();
         scene.Dispose();
+        gui.Dispose();
         fonts.Dispose();
         textures.Dispose();
         Raylib.CloseWindow();

@@ -67,6 +67,9 @@ static class GameRun
         world.SystemLanguage = SystemLanguage();
         world.Screen.Width = options.Width;
         world.Screen.Height = options.Height;
+        // Every picture and sound is made on all cores while the window and its fonts come up; a headless
+        // run makes each on first use instead, so short runs and tests do not pay for all of them.
+        var content = options.Headless ? Task.CompletedTask : ContentPreparation.Start();
         using var window = options.Headless
             ? null
             : new RaylibWindow(new WindowOptions(options.Width, options.Height, options.Uncapped, settings.GetString("font_file")), world.Log);
@@ -76,6 +79,7 @@ static class GameRun
         world.LoadSceneNow(options.Scene);
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();
+        content.Wait();
         report.StartLoop();
         if (window == null) RunHeadless(world, script, report, lastFrame);
         else RunWindow(world, window, script, report, lastFrame, options.Screenshot);

@@ -6,7 +6,7 @@ namespace Vortrak.Engine;
 /// A line of text that belongs to a picture: the window draws it with the picture's sharp GUI font
 /// wherever the picture is drawn, under the same matrix, mirroring and colour, so a button's word
 /// turns, scales and fades with its button. <see cref="Area"/> is a rectangle in the picture's own
-/// 0..1 space (origin top left); <see cref="Size"/> is the em size as a fraction of the drawn height.
+/// 0..1 space (origin top left); <see cref="Size"/> is the em size as a fraction of the picture's height.
 /// </summary>
 public sealed record TextureCaption(string Text, Rect Area, float Size, Color Color)
 {
@@ -26,22 +26,24 @@ public sealed record TextureCaption(string Text, Rect Area, float Size, Color Co
     public Color Shadow { get; init; } = Color.Clear;
 
     /// <summary>
-    /// Where the caption goes when its picture fills <paramref name="drawn"/> (GUI pixels, a negative
-    /// width or height mirroring): the label rectangle in layout units, at <see cref="LayoutEm"/>, and the
-    /// matrix from those units to the GUI space of the picture's command, before that command's matrix.
+    /// Where the caption goes when its picture, <paramref name="pictureAspect"/> times as wide as high,
+    /// fills <paramref name="drawn"/> (GUI pixels, a negative width or height mirroring): the label
+    /// rectangle in layout units, at <see cref="LayoutEm"/>, and the matrix from those units to the GUI
+    /// space of the picture's command, before that command's matrix. A picture drawn wider or narrower
+    /// than it was painted stretches its words with it.
     /// </summary>
-    public Matrix3x2 Placement(Rect drawn, out Rect local)
+    public Matrix3x2 Placement(Rect drawn, float pictureAspect, out Rect local)
     {
         float width = MathF.Abs(drawn.Width), height = MathF.Abs(drawn.Height);
         float left = MathF.Min(drawn.X, drawn.X + drawn.Width), top = MathF.Min(drawn.Y, drawn.Y + drawn.Height);
-        float k = Size * height / LayoutEm;
-        if (k <= 0f)
+        float ky = Size * height / LayoutEm, kx = pictureAspect > 0f ? ky * width / (pictureAspect * height) : 0f;
+        if (ky <= 0f || kx <= 0f || float.IsNaN(kx))
         {
             local = default;
             return Matrix3x2.CreateScale(0f);
         }
-        local = new Rect(0f, 0f, Area.Width * width / k, Area.Height * height / k);
-        var m = Matrix3x2.CreateScale(k) * Matrix3x2.CreateTranslation(left + Area.X * width, top + Area.Y * height);
+        local = new Rect(0f, 0f, Area.Width * width / kx, Area.Height * height / ky);
+        var m = Matrix3x2.CreateScale(kx, ky) * Matrix3x2.CreateTranslation(left + Area.X * width, top + Area.Y * height);
         var centre = new Vector2(left + width / 2f, top + height / 2f);
         if (drawn.Width < 0f || drawn.Height < 0f)
             m *= Matrix3x2.CreateScale(drawn.Width < 0f ? -1f : 1f, drawn.Height < 0f ? -1f : 1f, centre);

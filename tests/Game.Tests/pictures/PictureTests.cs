@@ -72,7 +72,7 @@ public class PictureTests
         var command = Assert.Single(world.Gui.Commands);
         var caption = Assert.Single(command.Texture!.Captions);
         Assert.Equal("FIRE", caption.Text);
-        var m = caption.Placement(command.Rect, out var local) * command.Matrix;
+        var m = caption.Placement(command.Rect, 1f, out var local) * command.Matrix;
         // the caption's left edge lands on the right, mirrored with its picture, and scaled twice
         var left = Vector2.Transform(new Vector2(0f, local.Height / 2f), m);
         var right = Vector2.Transform(new Vector2(local.Width, local.Height / 2f), m);
@@ -80,5 +80,32 @@ public class PictureTests
         Assert.InRange(left.X, 100f + 2f * 50f, 100f + 2f * 100f);
         Assert.InRange(right.X, 100f + 2f * 0f, 100f + 2f * 50f);
         Assert.Equal(2f * 0.17f * 0.62f * 100f, TextureCaption.LayoutEm * MathF.Abs(m.M22), 2);
+    }
+}
+
+public class PictureSheetTests
+{
+    [Fact]
+    public void The_sheet_turns_through_every_page_and_back_to_the_first()
+    {
+        var world = new World();
+        GameSetup.Register(world);
+        world.LoadSceneNow("picture_sheet");
+        world.Frame();
+        var sheet = world.Find("picture_sheet")!.GetComponent<PictureSheet.SheetPage>()!;
+        var shown = new HashSet<string>();
+        for (int turn = 0; turn < PictureSheet.PageCount; turn++)
+        {
+            Assert.Equal(turn, sheet.page);
+            foreach (var command in world.Gui.Commands)
+                if (command.Texture != null) shown.Add(command.Texture.Name);
+            world.Input.SetKey("right", true);
+            world.Frame();
+            world.Input.SetKey("right", false);
+            world.Frame();
+        }
+        Assert.Equal(0, sheet.page);
+        Assert.Empty(world.Log.Errors);
+        Assert.Superset(new HashSet<string>(Pictures.Names), shown);
     }
 }

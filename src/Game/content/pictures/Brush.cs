@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vortrak.Engine;
 
 namespace Vortrak.Game;
@@ -21,6 +22,7 @@ public abstract class Brush
     public static Brush Of(Func<float, float, Color> colour) => new Custom(colour);
 
     /// <summary>The colour at t (0..1) along evenly spaced stops.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color Along(Color[] stops, float t)
     {
         if (stops.Length == 1) return stops[0];
@@ -31,6 +33,7 @@ public abstract class Brush
 
     sealed class Solid(Color color) : Brush
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override Color At(float x, float y) => color;
     }
 
@@ -38,16 +41,19 @@ public abstract class Brush
     {
         readonly float dx = x1 - x0, dy = y1 - y0, length2 = MathF.Max((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0), 1e-6f);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override Color At(float x, float y) => Along(stops, ((x - x0) * dx + (y - y0) * dy) / length2);
     }
 
     sealed class RadialPaint(float cx, float cy, float radius, Color[] stops) : Brush
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override Color At(float x, float y) => Along(stops, MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius);
     }
 
     sealed class Custom(Func<float, float, Color> colour) : Brush
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override Color At(float x, float y) => colour(x, y);
     }
 }

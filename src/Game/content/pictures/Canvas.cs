@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vortrak.Engine;
 
 namespace Vortrak.Game;
@@ -106,37 +107,43 @@ public sealed class Canvas
         return t * t * (3f - 2f * t);
     }
 
-    /// <summary>Lays the brush over every pixel of the box by the coverage the distance gives.</summary>
+    /// <summary>Lays the brush over every pixel of the box by the coverage the distance gives; large boxes row by row on all cores.</summary>
     void Cover(Vector4 box, Shape shape, Func<float, float> coverage, Brush brush, bool additive)
     {
         int x0 = Math.Max(0, (int)MathF.Floor(box.X) - 1), y0 = Math.Max(0, (int)MathF.Floor(box.Y) - 1);
         int x1 = Math.Min(Width, (int)MathF.Ceiling(box.Z) + 1), y1 = Math.Min(Height, (int)MathF.Ceiling(box.W) + 1);
-        for (int y = y0; y < y1; y++)
+        if (x1 <= x0 || y1 <= y0) return;
+        if ((long)(x1 - x0) * (y1 - y0) < 16384)
+            for (int y = y0; y < y1; y++) CoverRow(y, x0, x1, shape, coverage, brush, additive);
+        else Parallel.For(y0, y1, y => CoverRow(y, x0, x1, shape, coverage, brush, additive));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void CoverRow(int y, int x0, int x1, Shape shape, Func<float, float> coverage, Brush brush, bool additive)
+    {
+        float py = y + 0.5f;
+        for (int x = x0; x < x1; x++)
         {
-            float py = y + 0.5f;
-            for (int x = x0; x < x1; x++)
+            float px = x + 0.5f;
+            float c = coverage(shape.Distance(px, py));
+            if (c <= 0f) continue;
+            var colour = brush.At(px, py);
+            float a = colour.A * c;
+            if (a <= 0f) continue;
+            int i = (y * Width + x) * 4;
+            if (additive)
             {
-                float px = x + 0.5f;
-                float c = coverage(shape.Distance(px, py));
-                if (c <= 0f) continue;
-                var colour = brush.At(px, py);
-                float a = colour.A * c;
-                if (a <= 0f) continue;
-                int i = (y * Width + x) * 4;
-                if (additive)
-                {
-                    pixels[i] = MathF.Min(1f, pixels[i] + colour.R * a);
-                    pixels[i + 1] = MathF.Min(1f, pixels[i + 1] + colour.G * a);
-                    pixels[i + 2] = MathF.Min(1f, pixels[i + 2] + colour.B * a);
-                    pixels[i + 3] = MathF.Min(1f, pixels[i + 3] + a * (1f - pixels[i + 3]));
-                    continue;
-                }
-                float keep = 1f - a;
-                pixels[i] = colour.R * a + pixels[i] * keep;
-                pixels[i + 1] = colour.G * a + pixels[i + 1] * keep;
-                pixels[i + 2] = colour.B * a + pixels[i + 2] * keep;
-                pixels[i + 3] = a + pixels[i + 3] * keep;
+                pixels[i] = MathF.Min(1f, pixels[i] + colour.R * a);
+                pixels[i + 1] = MathF.Min(1f, pixels[i + 1] + colour.G * a);
+                pixels[i + 2] = MathF.Min(1f, pixels[i + 2] + colour.B * a);
+                pixels[i + 3] = MathF.Min(1f, pixels[i + 3] + a * (1f - pixels[i + 3]));
+                continue;
             }
+            float keep = 1f - a;
+            pixels[i] = colour.R * a + pixels[i] * keep;
+            pixels[i + 1] = colour.G * a + pixels[i + 1] * keep;
+            pixels[i + 2] = colour.B * a + pixels[i + 2] * keep;
+            pixels[i + 3] = a + pixels[i + 3] * keep;
         }
     }
 

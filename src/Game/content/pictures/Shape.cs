@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vortrak.Game;
 
@@ -57,7 +58,31 @@ public abstract class Shape
     /// <summary>The whole picture, for paints that cover everything.</summary>
     public static Shape Everything(Canvas canvas) => Rect(0, 0, canvas.Width, canvas.Height);
 
-    public Shape Union(Shape other) => new Combined(this, other, Combined.Kind.Union);
+    public Shape Union(Shape other) => Union(this, other);
+
+    /// <summary>All the shapes as one; a point far from a part's box skips that part, so many small parts stay cheap.</summary>
+    public static Shape Union(params Shape[] parts)
+    {
+        var flat = new List<Shape>();
+        foreach (var part in parts)
+            if (part is UnionShape union) flat.AddRange(union.Parts);
+            else flat.Add(part);
+        return new UnionShape(flat.ToArray());
+    }
+
+    /// <summary>
+    /// A shape given by a distance function and the box it lies in: for shapes of their own (a waving
+    /// cloth), where an estimate of the distance near the edge is enough.
+    /// </summary>
+    public static Shape Of(Func<float, float, float> distance, float left, float top, float right, float bottom) =>
+        new CustomShape(distance, new Vector4(left, top, right, bottom));
+
+    /// <summary>How far a point lies outside a box: a lower bound of its distance to anything inside.</summary>
+    static float BoxDistance(Vector4 box, float x, float y)
+    {
+        float dx = MathF.Max(MathF.Max(box.X - x, x - box.Z), 0f), dy = MathF.Max(MathF.Max(box.Y - y, y - box.W), 0f);
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
     public Shape Cut(Shape hole) => new Combined(this, hole, Combined.Kind.Cut);
     public Shape Intersect(Shape other) => new Combined(this, other, Combined.Kind.Intersect);
 
@@ -73,6 +98,7 @@ public abstract class Shape
     {
         readonly float cx = x + width / 2f, cy = y + height / 2f, hx = width / 2f - radius, hy = height / 2f - radius;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float px, float py)
         {
             float qx = MathF.Abs(px - cx) - hx, qy = MathF.Abs(py - cy) - hy;
@@ -85,12 +111,14 @@ public abstract class Shape
 
     sealed class CircleShape(float cx, float cy, float radius) : Shape
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - radius;
         public override Vector4 Bounds => new(cx - radius, cy - radius, cx + radius, cy + radius);
     }
 
     sealed class EllipseShape(float cx, float cy, float rx, float ry) : Shape
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             float u = (x - cx) / rx, v = (y - cy) / ry;
@@ -122,6 +150,7 @@ public abstract class Shape
             toDirection = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             float dx = x - cx, dy = y - cy;
@@ -134,6 +163,7 @@ public abstract class Shape
             return MathF.Min(EndDistance(dx, dy, fromDirection), EndDistance(dx, dy, toDirection));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         float EndDistance(float dx, float dy, Vector2 direction)
         {
             var p = new Vector2(dx, dy);
@@ -146,7 +176,24 @@ public abstract class Shape
             get
             {
                 float r = radius + half;
-                return new(cx - r, cy - r, cx + r, cy + r);
+                if (span >= 360f) return new(cx - r, cy - r, cx + r, cy + r);
+                // The box round the sweep, from points along both of its edges (the ends and every few degrees).
+                float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+                for (float t = 0f; ; t = MathF.Min(t + 5f, span))
+                {
+                    float a = (from + t) * MathF.PI / 180f, c = MathF.Cos(a), s = MathF.Sin(a);
+                    foreach (float k in new[] { radius - half, r })
+                    {
+                        minX = MathF.Min(minX, cx + c * k);
+                        maxX = MathF.Max(maxX, cx + c * k);
+                        minY = MathF.Min(minY, cy + s * k);
+                        maxY = MathF.Max(maxY, cy + s * k);
+                    }
+                    if (t >= span) break;
+                }
+                // A chord between two samples bulges at most r (1 - cos 2.5 degrees) beyond them.
+                float slack = r * 0.001f + 1f;
+                return new(minX - slack, minY - slack, maxX + slack, maxY + slack);
             }
         }
     }
@@ -170,6 +217,7 @@ public abstract class Shape
             bounds = new Vector4(min.X, min.Y, max.X, max.Y);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             var p = new Vector2(x, y);
@@ -191,6 +239,7 @@ public abstract class Shape
 
     sealed class LineShape(Vector2 a, Vector2 b, float half) : Shape
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             Vector2 e = b - a, w = new Vector2(x, y) - a;
@@ -203,11 +252,11 @@ public abstract class Shape
 
     sealed class Combined(Shape a, Shape b, Combined.Kind kind) : Shape
     {
-        public enum Kind { Union, Cut, Intersect }
+        public enum Kind { Cut, Intersect }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y) => kind switch
         {
-            Kind.Union => MathF.Min(a.Distance(x, y), b.Distance(x, y)),
             Kind.Cut => MathF.Max(a.Distance(x, y), -b.Distance(x, y)),
             _ => MathF.Max(a.Distance(x, y), b.Distance(x, y)),
         };
@@ -219,7 +268,6 @@ public abstract class Shape
                 Vector4 p = a.Bounds, q = b.Bounds;
                 return kind switch
                 {
-                    Kind.Union => new(MathF.Min(p.X, q.X), MathF.Min(p.Y, q.Y), MathF.Max(p.Z, q.Z), MathF.Max(p.W, q.W)),
                     Kind.Cut => p,
                     _ => new(MathF.Max(p.X, q.X), MathF.Max(p.Y, q.Y), MathF.Min(p.Z, q.Z), MathF.Min(p.W, q.W)),
                 };
@@ -227,8 +275,42 @@ public abstract class Shape
         }
     }
 
+    sealed class UnionShape : Shape
+    {
+        readonly Vector4[] boxes;
+        readonly Vector4 bounds;
+
+        public UnionShape(Shape[] parts)
+        {
+            Parts = parts;
+            boxes = parts.Select(p => p.Bounds).ToArray();
+            bounds = boxes[0];
+            foreach (var b in boxes) bounds = new(MathF.Min(bounds.X, b.X), MathF.Min(bounds.Y, b.Y), MathF.Max(bounds.Z, b.Z), MathF.Max(bounds.W, b.W));
+        }
+
+        public Shape[] Parts { get; }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public override float Distance(float x, float y)
+        {
+            float best = float.MaxValue;
+            for (int i = 0; i < Parts.Length; i++)
+                if (BoxDistance(boxes[i], x, y) <= MathF.Max(best, 0f)) best = MathF.Min(best, Parts[i].Distance(x, y));
+            return best;
+        }
+
+        public override Vector4 Bounds => bounds;
+    }
+
+    sealed class CustomShape(Func<float, float, float> distance, Vector4 bounds) : Shape
+    {
+        public override float Distance(float x, float y) => distance(x, y);
+        public override Vector4 Bounds => bounds;
+    }
+
     sealed class Grown(Shape inner, float d) : Shape
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y) => inner.Distance(x, y) - d;
 
         public override Vector4 Bounds
@@ -259,6 +341,7 @@ public abstract class Shape
             sin = MathF.Sin(a);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             // Back into the inner shape's own place: undo the move, then the turn.

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Raylib_cs;
+using Vortrak.Engine;
+using EngineColor = Vortrak.Engine.Color;
+using EngineTexture = Vortrak.Engine.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace Vortrak.RaylibBackend;
+
+/// <summary>
+/// Pictures that carry captions: the words are written into the picture's own pixels once, with the
+/// GUI font at the picture's resolution, so they turn, mirror, stretch, tint and fade exactly as the
+/// picture does, and an outline under a fading word never shows through it.
+/// </summary>
+internal sealed unsafe partial class GuiRenderer
+{
+    // Outline copies: twelve round the letters at the full width and six at half, so thick outlines stay closed.
+    static readonly Vector2[] OutlineDirections = BuildOutlineDirections();
+
+    // OpenGL's blend factors and equation.
+    const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
+
+    readonly Dictionary<int, (GpuTexture Gpu, int Version)> captioned = new();
+    readonly GuiStyle captionStyle = new() { FontSize = TextureCaption.LayoutEm };
+
+    /// <summary>The GPU copy of a picture: the plain upload, or for a captioned one its copy with the words written in.</summary>
+    GpuTexture Picture(EngineTexture texture)
+    {
+        if (texture.Captions.Count == 0) return textures.Get(texture);
+        if (captioned.TryGetValue(texture.Id, out var entry))
+        {
+            if (entry.Version == texture.Version) return entry.Gpu;
+            Raylib.UnloadTexture(entry.Gpu);
+        }
+        var gpu = Bake(texture);
+        captioned[texture.Id] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    /// <summary>
+    /// Draws the picture and its captions into an image of the picture's size, kept with premultiplied
+    /// alpha so words composite correctly over see-through parts, and reads it back as a plain picture.
+    /// </summary>
+    GpuTexture Bake(EngineTexture texture)
+    {
+        int width = texture.Width, height = texture.Height;
+        GpuTexture plain;
+        fixed (byte* pixels = texture.Pixels)
+            plain = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+
+        Rlgl.DrawRenderBatchActive();
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Straight colours laid over premultiplied ones: colour by source alpha, alpha by one.
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.DrawTexture(plain, 0, 0, Raylib_cs.Color.White);
+        var whole = new Rect(0, 0, width, height);
+        foreach (var caption in texture.Captions) WriteCaption(caption, whole, width / (float)height);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var bytes = (byte*)image.Data;
+        for (int i = 0; i < width * height * 4; i += 4)
+        {
+            int a = bytes[i + 3];
+            if (a == 0) continue;
+            bytes[i] = (byte)Math.Min(255, (bytes[i] * 255 + a / 2) / a);
+            bytes[i + 1] = (byte)Math.Min(255, (bytes[i + 1] * 255 + a / 2) / a);
+            bytes[i + 2] = (byte)Math.Min(255, (bytes[i + 2] * 255 + a / 2) / a);
+        }
+        var baked = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(baked, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(baked, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadTexture(plain);
+        return baked;
+    }
+
+    /// <summary>One caption: the outline copies, the shadow, then the face.</summary>
+    void WriteCaption(TextureCaption caption, Rect picture, float aspect)
+    {
+        var placement = caption.Placement(picture, aspect, out var local);
+        if (local.Width <= 0f && local.Height <= 0f) return;
+        captionStyle.Alignment = caption.Alignment;
+        captionStyle.Bold = caption.Bold;
+        var label = new GuiCommand
+        {
+            Kind = GuiCommandKind.Label, Text = caption.Text, Style = captionStyle, Color = EngineColor.White, Matrix = placement,
+        };
+        PushMatrix(placement);
+        if (caption.Outline.A > 0f)
+        {
+            captionStyle.TextColor = caption.Outline;
+            float width = TextureCaption.OutlineWidth * TextureCaption.LayoutEm;
+            foreach (var direction in OutlineDirections)
+            {
+                label.Rect = local with { X = local.X + direction.X * width, Y = local.Y + direction.Y * width };
+                DrawLabel(label);
+            }
+        }
+        if (caption.Shadow.A > 0f)
+        {
+            captionStyle.TextColor = caption.Shadow;
+            float offset = TextureCaption.ShadowOffset * TextureCaption.LayoutEm;
+            label.Rect = local with { X = local.X + offset, Y = local.Y + offset };
+            DrawLabel(label);
+        }
+        captionStyle.TextColor = caption.Color;
+        label.Rect = local;
+        DrawLabel(label);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+    }
+
+
+    static Vector2[] BuildOutlineDirections()
+    {
+        var directions = new Vector2[18];
+        for (int i = 0; i < 12; i++) directions[i] = new Vector2(MathF.Cos(i * MathF.PI / 6f), MathF.Sin(i * MathF.PI / 6f));
+        for (int i = 0; i < 6; i++) directions[12 + i] = 0.5f * new Vector2(MathF.Cos(i * MathF.PI / 3f + 0.5f), MathF.Sin(i * MathF.PI / 3f + 0.5f));
+        return directions;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in captioned.Values) Raylib.UnloadTexture(entry.Gpu);
+        captioned.Clear();
+    }
+}
