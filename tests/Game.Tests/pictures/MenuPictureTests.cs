@@ -9,7 +9,7 @@ public class MenuPictureTests
     [InlineData("menu_back", 16f / 9f)]
     [InlineData("menu_title_eng", 16f / 9f)]
     [InlineData("options_back", 16f / 9f)]
-    [InlineData("message_back", 16f / 9f)]
+    [InlineData("message_box_back", 16f / 9f)]
     [InlineData("career_back", 16f / 9f)]
     [InlineData("final_back_rus", 16f / 9f)]
     [InlineData("menu_row", 6f)]
@@ -31,7 +31,7 @@ public class MenuPictureTests
     [InlineData("score_tab", 0.3f / 0.07f)]
     [InlineData("back_button_eng", 2.9f)]
     [InlineData("money_plate", 2.9f)]
-    [InlineData("gauge_back", 1f)]
+    [InlineData("upgrade_gauge_back", 1f)]
     [InlineData("upgrade_title_tires_rus", 1f)]
     [InlineData("bar_frame", 8f)]
     [InlineData("bar_caption_grip_eng", 8f)]
@@ -95,14 +95,14 @@ public class MenuPictureTests
         int previous = -1;
         for (int lit = 0; lit <= MenuPictures.GaugeSegments; lit++)
         {
-            var picture = Pictures.Get("gauge_" + lit);
+            var picture = Pictures.Get("upgrade_gauge_" + lit);
             int bright = 0;
             for (int i = 3; i < picture.Pixels.Length; i += 4)
                 if (picture.Pixels[i] > 200) bright++;
-            Assert.True(bright > previous, $"gauge_{lit} lights {bright} pixels, gauge_{lit - 1} {previous}");
+            Assert.True(bright > previous, $"upgrade_gauge_{lit} lights {bright} pixels, upgrade_gauge_{lit - 1} {previous}");
             previous = bright;
         }
-        Assert.Throws<KeyNotFoundException>(() => Pictures.Get("gauge_" + (MenuPictures.GaugeSegments + 1)));
+        Assert.Throws<KeyNotFoundException>(() => Pictures.Get("upgrade_gauge_" + (MenuPictures.GaugeSegments + 1)));
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public class MenuPictureTests
         var tag = MenuPictures.PriceTag(amount);
         Assert.Same(tag, MenuPictures.PriceTag(amount));
         Assert.Equal(text, Assert.Single(tag.Captions).Text);
-        Assert.Equal(Pictures.SizeOf("gauge_back"), (tag.Width, tag.Height));
+        Assert.Equal(Pictures.SizeOf("upgrade_gauge_back"), (tag.Width, tag.Height));
     }
 
     static IEnumerable<string?> Texts(Engine.Texture2D picture) => picture.Captions.Select(c => c.Text);

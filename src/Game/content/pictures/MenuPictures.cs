@@ -23,7 +23,7 @@ public static partial class MenuPictures
         new("button_ok", 160, 160, Role.Accent, "OK", "OK"),
         new("button_yes", 160, 160, Role.Go, "YES", "ДА"),
         new("button_no", 160, 160, Role.Stop, "NO", "НЕТ"),
-        new("button_buy", 300, 180, Role.Go, "BUY", "КУПИТЬ"),
+        new("button_buy", 330, 198, Role.Go, "BUY", "КУПИТЬ"),
     ];
 
     /// <summary>A word on a small plate in a square picture drawn directly above a round career button.</summary>
@@ -81,7 +81,7 @@ public static partial class MenuPictures
     }
 
     /// <summary>The side of the career screen's round buttons and their captions, painted square.</summary>
-    const int CareerSide = 224;
+    const int CareerSide = 256;
 
     /// <summary>
     /// The career buttons' captions sit low in their square: the square stands on the button, so the
@@ -89,8 +89,8 @@ public static partial class MenuPictures
     /// </summary>
     static void CareerCaption(Canvas c, string word)
     {
-        float h = c.Height * 0.19f, w = Math.Min(c.Width * 0.96f, h * (1.4f + word.Length * 0.42f));
-        float x = (c.Width - w) / 2, y = c.Height * 0.70f;
+        float h = c.Height * 0.21f, w = Math.Min(c.Width * 0.96f, h * (1.4f + word.Length * 0.42f));
+        float x = (c.Width - w) / 2, y = c.Height * 0.69f;
         Plate(c, Shape.RoundRect(x, y, w, h, h / 2), Steel, SteelDark, h * 2);
         c.Stroke(Shape.RoundRect(x + h * 0.12f, y + h * 0.12f, w - h * 0.24f, h - h * 0.24f, h * 0.38f), Math.Max(1f, h * 0.04f), Flame.WithAlpha(0.8f));
         Words(c, word, x, y, w, h, h * 0.6f, Gold);

@@ -19,15 +19,15 @@ public static partial class MenuPictures
         pictures.Add("list_arrow", 130, 100, ListArrow);
         pictures.Add("event_panel", 512, 512, EventPanel);
         pictures.Add("magnifier", 96, 96, c => Magnifier(c, c.Width / 2f, c.Height / 2f, c.Width * 0.42f));
-        pictures.Add("gear", 256, 256, Gear);
-        pictures.Add("start_ring", 256, 256, StartRing);
+        pictures.Add("gear", 320, 320, Gear);
+        pictures.Add("start_ring", CareerSide, CareerSide, StartRing);
         pictures.Add("start_button", CareerSide, CareerSide, c => RoundButton(c, Role.Accent, ChequeredFlag));
         pictures.Add("garage_button", CareerSide, CareerSide, c => RoundButton(c, Role.Steel, Wrench));
         pictures.Add("shop_button", CareerSide, CareerSide, c => RoundButton(c, Role.Money, (k, x, y, r) => CarSide(k, x, y, r, Blood)));
-        pictures.Add("to_menu", 280, 200, ToMenu);
-        pictures.AddWorded("leaderboard", 280, 200, Leaderboard);
-        pictures.Add("score_panel", 400, 100, ScorePanel);
-        pictures.Add("score_tab", 300, 70, ScoreTab);
+        pictures.Add("to_menu", 336, 240, ToMenu);
+        pictures.AddWorded("leaderboard", 336, 240, Leaderboard);
+        pictures.Add("score_panel", 432, 108, ScorePanel);
+        pictures.Add("score_tab", 324, 76, ScoreTab);
     }
 
     /// <summary>

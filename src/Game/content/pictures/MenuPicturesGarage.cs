@@ -38,17 +38,17 @@ public static partial class MenuPictures
     public const int GaugeSegments = 16;
 
     /// <summary>The side of an upgrade line's square pictures.</summary>
-    const int LineSide = 192;
+    const int LineSide = 216;
 
     static void RegisterGarage(PictureCatalogue pictures)
     {
-        pictures.Add("gauge_back", LineSide, LineSide, GaugeBack);
+        pictures.Add("upgrade_gauge_back", LineSide, LineSide, GaugeBack);
         for (int lit = 0; lit <= GaugeSegments; lit++)
         {
             int count = lit;
-            pictures.Add("gauge_" + count, LineSide, LineSide, c => GaugeLit(c, count));
+            pictures.Add("upgrade_gauge_" + count, LineSide, LineSide, c => GaugeLit(c, count));
         }
-        pictures.Add("gauge_glass", LineSide, LineSide, GaugeGlass);
+        pictures.Add("upgrade_gauge_glass", LineSide, LineSide, GaugeGlass);
         foreach (var line in UpgradeLines)
         {
             pictures.Add("upgrade_item_" + line.Key, LineSide, LineSide, c => line.Item(c, c.Width / 2f, c.Height / 2f, c.Width * 0.22f));
@@ -58,20 +58,20 @@ public static partial class MenuPictures
         pictures.Add("bar_fill", 480, 38, BarFill);
         foreach (var (key, eng, rus) in StatBars)
             pictures.AddWorded("bar_caption_" + key, 512, 64, (c, language) => BarCaption(c, language == "eng" ? eng : rus));
-        pictures.Add("money_plate", 290, 100, MoneyPlate);
-        pictures.AddWorded("back_button", 290, 100, BackButton);
-        pictures.Add("info_back", 400, 200, InfoBack);
+        pictures.Add("money_plate", 319, 110, MoneyPlate);
+        pictures.AddWorded("back_button", 319, 110, BackButton);
+        pictures.Add("info_back", 640, 320, InfoBack);
         pictures.Add("donate_button", 160, 160, DonateButton);
-        pictures.Add("donate_halo", 256, 256, c => Halo(c, Gold));
-        pictures.Add("inapp_back", 512, 256, InappBack);
-        pictures.AddWorded("inapp_title", 600, 36, (c, language) =>
+        pictures.Add("donate_halo", 320, 320, c => Halo(c, Gold));
+        pictures.Add("inapp_back", 640, 320, InappBack);
+        pictures.AddWorded("inapp_title", 750, 45, (c, language) =>
             Words(c, language == "eng" ? "GET MORE MONEY!" : "ПОЛУЧИ БОЛЬШЕ ДЕНЕГ!", 0, 0, c.Width, c.Height, c.Height * 0.8f, Gold));
-        pictures.Add("inapp_video", 256, 256, InappVideo);
-        pictures.Add("inapp_money", 256, 256, InappMoney);
-        pictures.Add("inapp_cancel", 128, 128, InappCancel);
+        pictures.Add("inapp_video", 320, 320, InappVideo);
+        pictures.Add("inapp_money", 320, 320, InappMoney);
+        pictures.Add("inapp_cancel", 160, 160, InappCancel);
         pictures.AddWorded("video_wait", 512, 256, VideoWait);
-        pictures.AddWorded("inapp_10k", 256, 256, (c, language) => MoneyPack(c, language, "$10,000", 2));
-        pictures.AddWorded("inapp_50k", 256, 256, (c, language) => MoneyPack(c, language, "$50,000", 4));
+        pictures.AddWorded("inapp_10k", 320, 320, (c, language) => MoneyPack(c, language, "$10,000", 2));
+        pictures.AddWorded("inapp_50k", 320, 320, (c, language) => MoneyPack(c, language, "$50,000", 4));
     }
 
     static void RegisterShop(PictureCatalogue pictures)

@@ -153,9 +153,9 @@ public static class MenuPicturesPreview
             foreach (var (key, x, y, titleDy) in lines)
             {
                 Gui.Color = new Color(1f, 1f, 0.8f);
-                Gui.DrawTexture(new Rect(x, y, s, s), Pic("gauge_back"));
-                Gui.DrawTexture(new Rect(x, y, s, s), Pic("gauge_" + Math.Min((int)(level++ * 2 * 1.6f), 16)));
-                Gui.DrawTexture(new Rect(x, y, s, s), Pic("gauge_glass"));
+                Gui.DrawTexture(new Rect(x, y, s, s), Pic("upgrade_gauge_back"));
+                Gui.DrawTexture(new Rect(x, y, s, s), Pic("upgrade_gauge_" + Math.Min((int)(level++ * 2 * 1.6f), 16)));
+                Gui.DrawTexture(new Rect(x, y, s, s), Pic("upgrade_gauge_glass"));
                 Gui.DrawTexture(new Rect(x, y, s, s), Pic("upgrade_item_" + key));
                 bool side = titleDy == 0f;
                 Gui.DrawTexture(side ? new Rect(x + p, y - p, s, s) : new Rect(x, y + titleDy * p, s, s), Worded("upgrade_title_" + key));
@@ -216,7 +216,7 @@ public static class MenuPicturesPreview
             Draw((int)w / 2 - bw / 2, h - bh, bw, bh, Worded("button_buy"));
             StatBars(w, h, [0.1f, 0.25f, 0.2f, 0.15f]);
             Donate(w, h, 1.15f);
-            Draw(0, 0, w, h, Pic("message_back"), alpha: 0.9f);
+            Draw(0, 0, w, h, Pic("message_box_back"), alpha: 0.9f);
             Text(new Rect(0, h * 0.3f, w, h * 0.3f), Say("Congratulation!\nYou purchased your first car.\nNow you can start the race!", "Поздравляем!\nВы купили свою первую тачку!\nТеперь вы можете начать гонку!"), TextFace, h / 1000f * 1.3f);
             float s = (int)h / 7;
             Draw((int)w / 2 - s / 2 - s, h * 0.615f, s, s, Worded("button_yes"));

@@ -12,13 +12,16 @@ public static partial class MenuPictures
     /// <summary>Full-screen pictures are painted at this size and drawn stretched over the screen.</summary>
     const int ScreenWidth = 960, ScreenHeight = 540;
 
+    /// <summary>Full-screen pictures with words are painted at the size of a 1920 x 1080 screen, so their words stay sharp.</summary>
+    const int WordedScreenWidth = 1920, WordedScreenHeight = 1080;
+
     static readonly Color Dusk = new(0.30f, 0.10f, 0.32f);
     static readonly Color Night = new(0.03f, 0.03f, 0.09f);
 
     static void RegisterMenus(PictureCatalogue pictures)
     {
         pictures.Add("menu_back", ScreenWidth, ScreenHeight, MenuBack);
-        pictures.AddWorded("menu_title", ScreenWidth, ScreenHeight, MenuTitle);
+        pictures.AddWorded("menu_title", WordedScreenWidth, WordedScreenHeight, MenuTitle);
         pictures.Add("menu_row", 576, 96, MenuRow);
         pictures.Add("options_row", 576, 96, OptionsRow);
         pictures.Add("flag_english", 128, 128, c => Flag(c, EnglishFlag, "ENG"));
@@ -27,10 +30,10 @@ public static partial class MenuPictures
         pictures.Add("slider_track_wide", 512, 48, SliderTrack);
         pictures.Add("slider_track_tall", 48, 512, SliderTrack);
         pictures.Add("slider_knob", 96, 96, SliderKnob);
-        pictures.Add("message_back", ScreenWidth, ScreenHeight, MessageBack);
-        pictures.Add("rate_button", 320, 320, RateButton);
+        pictures.Add("message_box_back", ScreenWidth, ScreenHeight, MessageBack);
+        pictures.Add("rate_button", 384, 384, RateButton);
         pictures.Add("back_ring", 512, 512, BackRing);
-        pictures.AddWorded("final_back", ScreenWidth, ScreenHeight, FinalBack);
+        pictures.AddWorded("final_back", WordedScreenWidth, WordedScreenHeight, FinalBack);
     }
 
     /// <summary>
