@@ -1,3 +1,5 @@
+using Vortrak.Engine;
+
 namespace Vortrak.Game.Tests.Pictures;
 
 using Pictures = Vortrak.Game.Pictures;
@@ -117,5 +119,28 @@ public class MenuPictureTests
         Assert.Equal(Pictures.SizeOf("upgrade_gauge_back"), (tag.Width, tag.Height));
     }
 
-    static IEnumerable<string?> Texts(Engine.Texture2D picture) => picture.Captions.Select(c => c.Text);
+    static IEnumerable<string?> Texts(Texture2D picture) => picture.Captions.Select(c => c.Text);
+}
+
+public class MenuPreviewTests
+{
+    [Fact]
+    public void Every_page_of_the_preview_draws_its_screen_in_either_language()
+    {
+        var world = new World();
+        GameSetup.Register(world);
+        world.LoadSceneNow("menu_preview");
+        var preview = world.Find("menu_preview")!.GetComponent<MenuPicturesPreview.PreviewPage>()!;
+        foreach (string language in new[] { "eng", "rus" })
+            for (int page = 0; page < MenuPicturesPreview.PageCount; page++)
+            {
+                preview.page = page;
+                preview.language = language;
+                world.Frame();
+                var drawn = world.Gui.Commands.Where(c => c.Texture != null).Select(c => c.Texture!.Name).ToList();
+                Assert.NotEmpty(drawn);
+                Assert.DoesNotContain(drawn, name => name.EndsWith(language == "eng" ? "_rus" : "_eng", StringComparison.Ordinal));
+            }
+        Assert.Empty(world.Log.Errors);
+    }
 }
