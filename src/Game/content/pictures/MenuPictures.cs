@@ -12,13 +12,13 @@ namespace Vortrak.Game;
 public static partial class MenuPictures
 {
     /// <summary>What a plate says by its colour: the way on, the way out, the main action, money, or nothing special.</summary>
-    public enum Role { Steel, Go, Stop, Accent, Money }
+    enum Role { Steel, Go, Stop, Accent, Money }
 
     /// <summary>A button that is a plate with one word; the same word in both languages makes one picture.</summary>
-    public sealed record WordButton(string Name, int Width, int Height, Role Role, string Eng, string Rus);
+    sealed record WordButton(string Name, int Width, int Height, Role Role, string Eng, string Rus);
 
     /// <summary>The message box's answers and the car shop's buy button.</summary>
-    public static readonly WordButton[] WordButtons =
+    static readonly WordButton[] WordButtons =
     [
         new("button_ok", 160, 160, Role.Accent, "OK", "OK"),
         new("button_yes", 160, 160, Role.Go, "YES", "ДА"),
@@ -27,7 +27,7 @@ public static partial class MenuPictures
     ];
 
     /// <summary>A word on a small plate in a square picture drawn directly above a round career button.</summary>
-    public static readonly (string Name, string Eng, string Rus)[] CareerCaptions =
+    static readonly (string Name, string Eng, string Rus)[] CareerCaptions =
     [
         ("caption_start", "START", "СТАРТ"),
         ("caption_garage", "GARAGE", "ГАРАЖ"),
@@ -76,7 +76,7 @@ public static partial class MenuPictures
         float w = c.Width - 2 * m, h = c.Height - 2 * m;
         RolePlate(c, Shape.RoundRect(m, m * 0.7f, w, h, RadiusFor(Math.Min(w, h))), button.Role, Math.Min(w, h));
         // Long words get a smaller letter so every language fits the same plate.
-        float em = Math.Min(h * 0.42f, w * 1.2f / Math.Max(word.Length, 2));
+        float em = Math.Min(h * 0.42f, w * 1.05f / Math.Max(word.Length, 2));
         Words(c, word, m, m * 0.7f, w, h, em);
     }
 

@@ -23,7 +23,7 @@ public static partial class MenuPictures
         pictures.Add("start_ring", CareerSide, CareerSide, StartRing);
         pictures.Add("start_button", CareerSide, CareerSide, c => RoundButton(c, Role.Accent, ChequeredFlag));
         pictures.Add("garage_button", CareerSide, CareerSide, c => RoundButton(c, Role.Steel, Wrench));
-        pictures.Add("shop_button", CareerSide, CareerSide, c => RoundButton(c, Role.Money, (k, x, y, r) => CarSide(k, x, y, r, Blood)));
+        pictures.Add("shop_button", CareerSide, CareerSide, c => RoundButton(c, Role.Money, CarSide));
         pictures.Add("to_menu", 336, 240, ToMenu);
         pictures.AddWorded("leaderboard", 336, 240, Leaderboard);
         pictures.Add("score_panel", 432, 108, ScorePanel);

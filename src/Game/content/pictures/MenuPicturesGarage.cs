@@ -13,9 +13,9 @@ namespace Vortrak.Game;
 public static partial class MenuPictures
 {
     /// <summary>An upgrade line of the garage: its picture names' key, its title in both languages and its item.</summary>
-    public sealed record UpgradeLine(string Key, string Eng, string Rus, Action<Canvas, float, float, float> Item);
+    sealed record UpgradeLine(string Key, string Eng, string Rus, Action<Canvas, float, float, float> Item);
 
-    public static readonly UpgradeLine[] UpgradeLines =
+    static readonly UpgradeLine[] UpgradeLines =
     [
         new("armor", "ARMOR", "БРОНЯ", Shield),
         new("engine", "ENGINE", "МОТОР", Piston),
@@ -26,7 +26,7 @@ public static partial class MenuPictures
     ];
 
     /// <summary>The captions of the four stat bars, top to bottom.</summary>
-    public static readonly (string Key, string Eng, string Rus)[] StatBars =
+    static readonly (string Key, string Eng, string Rus)[] StatBars =
     [
         ("speed", "SPEED", "СКОРОСТЬ"),
         ("grip", "GRIP", "СЦЕПЛЕНИЕ"),

@@ -79,9 +79,10 @@ public static partial class MenuPictures
         Emblem(c, handle.Union(head).Union(tail).Rotate(-45f, cx, cy), Metal(cy, r), 2 * r);
     }
 
-    /// <summary>A low sports car seen from the side.</summary>
-    static void CarSide(Canvas c, float cx, float cy, float r, Color paint)
+    /// <summary>A low red sports car seen from the side.</summary>
+    static void CarSide(Canvas c, float cx, float cy, float r)
     {
+        var paint = Blood;
         var body = Shape.Polygon(P(cx - r * 0.95f, cy + r * 0.2f), P(cx - r * 0.9f, cy - r * 0.08f), P(cx - r * 0.42f, cy - r * 0.16f),
             P(cx - r * 0.15f, cy - r * 0.42f), P(cx + r * 0.38f, cy - r * 0.42f), P(cx + r * 0.7f, cy - r * 0.14f), P(cx + r * 0.95f, cy - r * 0.06f),
             P(cx + r * 0.98f, cy + r * 0.2f)).Grow(r * 0.04f);

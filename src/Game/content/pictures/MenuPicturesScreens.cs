@@ -44,6 +44,13 @@ public static partial class MenuPictures
     {
         float w = c.Width, h = c.Height, horizon = h * 0.62f, sunX = w * 0.64f;
         c.Fill(Shape.Rect(0, 0, w, horizon + 1), Brush.Vertical(0, horizon, Night, Dusk, Shade(Flame, -0.15f)));
+        // The first stars, high in the darker half of the sky.
+        var scatter = new Random(21);
+        for (int star = 0; star < 90; star++)
+        {
+            float x = scatter.NextSingle() * w, y = scatter.NextSingle() * horizon * 0.55f;
+            c.Fill(Shape.Circle(x, y, 0.6f + scatter.NextSingle() * 1.1f), Paper.WithAlpha(0.3f + 0.5f * (1f - y / (horizon * 0.55f))));
+        }
         c.Glow(Shape.Circle(sunX, horizon - h * 0.12f, h * 0.2f), h * 0.3f, Flame.WithAlpha(0.35f));
         var sun = Shape.Circle(sunX, horizon - h * 0.12f, h * 0.2f);
         for (int band = 0; band < 6; band++)
