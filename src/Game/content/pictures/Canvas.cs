@@ -29,7 +29,7 @@ public sealed class Canvas
     public float Short => MathF.Min(Width, Height);
 
     public void Fill(Shape shape, Brush brush, bool additive = false) =>
-        Cover(shape.Bounds, shape, d => Math.Clamp(0.5f - d, 0f, 1f), brush, additive);
+        Cover(shape.Bounds, shape, d => Math.Clamp(0.5f - d, 0f, 1f), 0.5f, float.NegativeInfinity, brush, additive);
 
     /// <summary>A band of the given width centred on the shape's edge.</summary>
     public void Stroke(Shape shape, float width, Brush brush)
@@ -37,7 +37,7 @@ public sealed class Canvas
         float half = width / 2f;
         var b = shape.Bounds;
         Cover(new Vector4(b.X - half, b.Y - half, b.Z + half, b.W + half), shape,
-            d => Math.Clamp(0.5f - (MathF.Abs(d) - half), 0f, 1f), brush, false);
+            d => Math.Clamp(0.5f - (MathF.Abs(d) - half), 0f, 1f), half + 0.5f, -half - 0.5f, brush, false);
     }
 
     /// <summary>A soft copy of the shape, moved and blurred, for the shadow under what is painted next.</summary>
@@ -46,7 +46,7 @@ public sealed class Canvas
         var moved = shape.Move(dx, dy);
         var b = moved.Bounds;
         blur = MathF.Max(blur, 0.5f);
-        Cover(new Vector4(b.X - blur, b.Y - blur, b.Z + blur, b.W + blur), moved, d => SmoothFall(d, blur), color, false);
+        Cover(new Vector4(b.X - blur, b.Y - blur, b.Z + blur, b.W + blur), moved, d => SmoothFall(d, blur), blur, float.NegativeInfinity, color, false);
     }
 
     /// <summary>Light spilling out of the shape over the given reach, strongest at its edge; added, not laid over.</summary>
@@ -57,7 +57,7 @@ public sealed class Canvas
         {
             float t = Math.Clamp(1f - MathF.Max(d, 0f) / reach, 0f, 1f);
             return t * t;
-        }, color, true);
+        }, reach, float.NegativeInfinity, color, true);
     }
 
     /// <summary>
@@ -107,15 +107,36 @@ public sealed class Canvas
         return t * t * (3f - 2f * t);
     }
 
-    /// <summary>Lays the brush over every pixel of the box by the coverage the distance gives; large boxes row by row on all cores.</summary>
-    void Cover(Vector4 box, Shape shape, Func<float, float> coverage, Brush brush, bool additive)
+    /// <summary>Pixels a side of the blocks the painter tests as a whole before it looks at their pixels.</summary>
+    const int Block = 8;
+
+    /// <summary>
+    /// Lays the brush over every pixel of the box by the coverage the distance gives, nothing where the
+    /// distance is beyond <paramref name="outer"/> or short of <paramref name="inner"/>. A distance changes
+    /// no faster than the point moves, so a block whose centre lies farther than half its diagonal beyond
+    /// those limits is passed over whole. Large boxes go a band of blocks at a time on all cores.
+    /// </summary>
+    void Cover(Vector4 box, Shape shape, Func<float, float> coverage, float outer, float inner, Brush brush, bool additive)
     {
         int x0 = Math.Max(0, (int)MathF.Floor(box.X) - 1), y0 = Math.Max(0, (int)MathF.Floor(box.Y) - 1);
         int x1 = Math.Min(Width, (int)MathF.Ceiling(box.Z) + 1), y1 = Math.Min(Height, (int)MathF.Ceiling(box.W) + 1);
         if (x1 <= x0 || y1 <= y0) return;
+        int bands = (y1 - y0 + Block - 1) / Block;
+        void Band(int band)
+        {
+            int top = y0 + band * Block, bottom = Math.Min(y1, top + Block);
+            for (int left = x0; left < x1; left += Block)
+            {
+                int right = Math.Min(x1, left + Block);
+                float half = 0.5f * MathF.Sqrt((right - left) * (right - left) + (bottom - top) * (bottom - top));
+                float d = shape.Distance((left + right) * 0.5f, (top + bottom) * 0.5f);
+                if (d - half > outer || d + half < inner) continue;
+                for (int y = top; y < bottom; y++) CoverRow(y, left, right, shape, coverage, brush, additive);
+            }
+        }
         if ((long)(x1 - x0) * (y1 - y0) < 16384)
-            for (int y = y0; y < y1; y++) CoverRow(y, x0, x1, shape, coverage, brush, additive);
-        else Parallel.For(y0, y1, y => CoverRow(y, x0, x1, shape, coverage, brush, additive));
+            for (int band = 0; band < bands; band++) Band(band);
+        else Parallel.For(0, bands, Band);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

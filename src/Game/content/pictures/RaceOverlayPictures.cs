@@ -23,8 +23,8 @@ public static partial class RacePictures
             pictures.Add("countdown_number" + n, 512, 512, c => CountdownDigit(c, digit));
         }
         pictures.Add("countdown_number4", 512, 512, CountdownGo);
-        pictures.Add("border_bars", 512, 96, BorderBars);
-        pictures.Add("border_flames", 512, 256, BorderFlames);
+        pictures.Add("border_bars", 512, 324, BorderBars);
+        pictures.Add("border_flames", 768, 384, BorderFlames);
         pictures.Add("text_back", 352, 54, StandingsRow);
         for (int frame = 0; frame < DamageFrames; frame++)
         {
@@ -99,7 +99,7 @@ public static partial class RacePictures
         float h = c.Height, w = c.Width;
         c.Fill(Shape.Everything(c), Brush.Vertical(0, h, Ink.WithAlpha(0f), Ink.WithAlpha(0.95f), Ink, Ink, Ink, Ink.WithAlpha(0.95f), Ink.WithAlpha(0f)));
         foreach (float y in new[] { h * 0.2f, h * 0.8f })
-            c.Fill(Shape.Rect(0, y - 1.5f, w, 3f), Brush.Linear(0, 0, w, 0, Flame.WithAlpha(0f), Flame.WithAlpha(0.9f), Gold, Flame.WithAlpha(0.9f), Flame.WithAlpha(0f)));
+            c.Fill(Shape.Rect(0, y - h * 0.006f, w, h * 0.012f), Brush.Linear(0, 0, w, 0, Flame.WithAlpha(0f), Flame.WithAlpha(0.9f), Gold, Flame.WithAlpha(0.9f), Flame.WithAlpha(0f)));
     }
 
     /// <summary>A wall of flames rising from the lower edge; the game hangs it upside down from the top too.</summary>
@@ -109,10 +109,10 @@ public static partial class RacePictures
         Color[] heat = [Blood.WithAlpha(0f), Shade(Blood, -0.2f).WithAlpha(0.75f), Flame, Gold, Shade(Gold, 0.45f)];
         c.Fill(Shape.Everything(c), Brush.Of((x, y) =>
         {
-            float up = 1f - y / h;
+            float up = 1f - y / h, u = x / w * 512f, v = y / h * 256f;
             // Tongues: a few waves across, broken up by noise that is stretched upwards, as fire is.
-            float tongues = 0.5f + 0.25f * MathF.Sin(x * 0.045f) + 0.25f * MathF.Sin(x * 0.11f + 1.7f);
-            float turbulence = Fractal(x / 34f, y / 58f, 7);
+            float tongues = 0.5f + 0.25f * MathF.Sin(u * 0.045f) + 0.25f * MathF.Sin(u * 0.11f + 1.7f);
+            float turbulence = Fractal(u / 34f, v / 58f, 7);
             float heatLevel = 0.95f - up * (1.1f + 0.6f * (1f - tongues)) + (turbulence - 0.5f) * 0.9f;
             return Brush.Along(heat, heatLevel);
         }));

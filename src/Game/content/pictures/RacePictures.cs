@@ -22,7 +22,7 @@ public static partial class RacePictures
     public static void Register(PictureCatalogue pictures)
     {
         pictures.Add("aim", 192, 192, Aim);
-        pictures.Add("button_accelerate", 176, 300, c => Pedal(c, up: true));
+        pictures.Add("button_accelerate", 192, 324, c => Pedal(c, up: true));
         pictures.Add("button_brake", 176, 216, c => Pedal(c, up: false));
         pictures.Add("button_steer", 192, 270, Steer);
         pictures.Add("stock_back", Stock, Stock, StockBack);
@@ -37,7 +37,7 @@ public static partial class RacePictures
         pictures.Add("icon_nitro", Stock, Stock, NitroIcon);
         pictures.AddWorded("caption_fire", Stock, Stock, (c, language) => StockCaption(c, language == "eng" ? "FIRE" : "ОГОНЬ"));
         pictures.AddWorded("caption_nitro", Stock, Stock, (c, language) => StockCaption(c, language == "eng" ? "NITRO" : "НИТРО"));
-        pictures.Add("pause_button", 256, 256, PauseButton);
+        pictures.Add("pause_button", 320, 320, PauseButton);
         RegisterOverlay(pictures);
         RegisterResults(pictures);
     }
@@ -90,7 +90,7 @@ public static partial class RacePictures
             c.Fill(ridge, Brush.Vertical(y - h * 0.012f, y + h * 0.012f, SteelLight, Steel));
         }
 
-        Color light = up ? Lime : Shade(Blood, 0.35f), dark = up ? Shade(Lime, -0.45f) : Shade(Blood, -0.35f);
+        Color light = up ? Lime : Shade(Blood, 0.2f), dark = up ? Shade(Lime, -0.45f) : Shade(Blood, -0.4f);
         float cy = up ? h * 0.3f : h * 0.66f, size = up ? w * 0.26f : w * 0.22f;
         var chevrons = Chevron(w / 2, cy - size * 0.45f, size, up).Union(Chevron(w / 2, cy + size * 0.45f, size, up));
         c.Glow(chevrons, w * 0.08f, light.WithAlpha(0.45f));

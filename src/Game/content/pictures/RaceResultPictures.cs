@@ -17,15 +17,15 @@ public static partial class RacePictures
     /// <summary>The place digits by index: place 1 to 6.</summary>
     public static readonly IReadOnlyList<string> Places = ["place_1", "place_2", "place_3", "place_4", "place_5", "place_6"];
 
-    const int MedalWidth = 240, MedalHeight = 324;
+    const int MedalWidth = 320, MedalHeight = 432;
 
     static void RegisterResults(PictureCatalogue pictures)
     {
         pictures.Add("result_tab", 324, 72, ResultTab);
         pictures.Add("result_bar", 648, 144, ResultBar);
         pictures.Add("result_shine", 648, 144, ResultShine);
-        pictures.Add("finish_flag", 512, 410, FinishFlag);
-        pictures.AddWorded("finish_word", 504, 120, (c, language) => FinishWord(c, language == "eng" ? "FINISH" : "ФИНИШ"));
+        pictures.Add("finish_flag", 720, 576, FinishFlag);
+        pictures.AddWorded("finish_word", 608, 144, (c, language) => FinishWord(c, language == "eng" ? "FINISH" : "ФИНИШ"));
         pictures.Add(Medals[0], MedalWidth, MedalHeight, c => Medal(c, Gold, Blood));
         pictures.Add(Medals[1], MedalWidth, MedalHeight, c => Medal(c, Silver, Shade(Volt, -0.3f)));
         pictures.Add(Medals[2], MedalWidth, MedalHeight, c => Medal(c, Bronze, Shade(Lime, -0.45f)));
