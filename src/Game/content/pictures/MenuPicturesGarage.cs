@@ -134,11 +134,24 @@ public static partial class MenuPictures
 
     /// <summary>
     /// The first <c>count</c> segments of the gauge's scale as one shape: each point is measured against
-    /// the segment nearest to it, so a full scale costs what one segment does.
+    /// the segment nearest to it (and the first one, for points past the end of the scale), so a full
+    /// scale costs what two segments do.
     /// </summary>
-    sealed class GaugeScale(float cx, float cy, float radius, float thickness, int count) : Shape
+    sealed class GaugeScale : Shape
     {
         const float Each = ScaleSweep / GaugeSegments;
+        readonly Shape[] segments;
+        readonly System.Numerics.Vector4 bounds;
+        readonly float cx, cy;
+
+        public GaugeScale(float cx, float cy, float radius, float thickness, int count)
+        {
+            segments = new Shape[count];
+            for (int k = 0; k < count; k++)
+                segments[k] = Arc(cx, cy, radius, thickness, ScaleStart + k * Each + SegmentGap / 2, ScaleStart + (k + 1) * Each - SegmentGap / 2);
+            bounds = new(cx - radius - thickness, cy - radius - thickness, cx + radius + thickness, cy + radius + thickness);
+            (this.cx, this.cy) = (cx, cy);
+        }
 
         /// <summary>Degrees clockwise from the start of the scale, 0 to 360.</summary>
         public static float Along(float dx, float dy)
@@ -149,25 +162,11 @@ public static partial class MenuPictures
 
         public override float Distance(float x, float y)
         {
-            float dx = x - cx, dy = y - cy, d = MathF.Sqrt(dx * dx + dy * dy);
-            float across = MathF.Abs(d - radius) - thickness / 2f;
-            float a = Along(dx, dy);
-            int nearest = Math.Clamp((int)MathF.Round(a / Each - 0.5f), 0, count - 1);
-            float half = Each / 2f - SegmentGap / 2f;
-            float off = MathF.Abs(a - (nearest + 0.5f) * Each) - half;
-            // Past the end of the scale the first segment is nearer the other way round.
-            off = MathF.Min(off, MathF.Abs(a - 360f - 0.5f * Each) - half);
-            return MathF.Max(across, off * MathF.PI / 180f * d);
+            int nearest = Math.Clamp((int)MathF.Round(Along(x - cx, y - cy) / Each - 0.5f), 0, segments.Length - 1);
+            return MathF.Min(segments[nearest].Distance(x, y), segments[0].Distance(x, y));
         }
 
-        public override System.Numerics.Vector4 Bounds
-        {
-            get
-            {
-                float r = radius + thickness;
-                return new(cx - r, cy - r, cx + r, cy + r);
-            }
-        }
+        public override System.Numerics.Vector4 Bounds => bounds;
     }
 
     /// <summary>Laid over the lit segments: a steel bezel, ticks between the segments and a glass sheen.</summary>

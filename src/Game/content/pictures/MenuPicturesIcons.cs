@@ -178,12 +178,17 @@ public static partial class MenuPictures
     }
 
     /// <summary>
-    /// The ground under a skyline: everything below height(x), which must change slowly so the vertical
-    /// distance can stand for the true one; cheaper than a polygon of many corners.
+    /// The ground under a skyline: everything below height(x). The vertical distance is divided by the
+    /// slope's length, so it stays close to the true distance however steep the ridge (the painter passes
+    /// over blocks by it); cheaper than a polygon of many corners.
     /// </summary>
     sealed class Skyline(Func<float, float> height, float left, float top, float right, float bottom) : Shape
     {
-        public override float Distance(float x, float y) => height(x) - y;
+        public override float Distance(float x, float y)
+        {
+            float slope = (height(x + 1f) - height(x - 1f)) / 2f;
+            return (height(x) - y) / MathF.Sqrt(1f + slope * slope);
+        }
 
         public override System.Numerics.Vector4 Bounds => new(left, top, right, bottom);
     }
