@@ -144,3 +144,33 @@ public class MenuPreviewTests
         Assert.Empty(world.Log.Errors);
     }
 }
+
+public class MenuShapeTests
+{
+    public static TheoryData<string> Shapes() => new(ShapesByName.Keys);
+
+    static readonly Dictionary<string, Shape> ShapesByName = new()
+    {
+        ["gauge scale, part lit"] = new MenuPictures.GaugeScale(50f, 50f, 36f, 8f, 5),
+        ["gauge scale, all lit"] = new MenuPictures.GaugeScale(50f, 50f, 36f, 8f, MenuPictures.GaugeSegments),
+        ["teeth round a centre"] = new MenuPictures.RoundAbout(Shape.RoundRect(85f, 45f, 12f, 10f, 2f), 50f, 50f, 14, 50f),
+        ["steep hills"] = new MenuPictures.Skyline(x => 50f + 30f * MathF.Sin(x * 0.09f), 0f, 0f, 100f, 100f),
+    };
+
+    // The painter passes over a block of pixels when its centre lies far enough outside the shape; that
+    // is only safe when the distance outside changes no faster than the point moves.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Outside_a_menu_shape_the_distance_grows_no_faster_than_a_step(string name)
+    {
+        var shape = ShapesByName[name];
+        for (float y = 0.5f; y < 100f; y += 1f)
+            for (float x = 0.5f; x < 100f; x += 1f)
+            {
+                float here = shape.Distance(x, y);
+                foreach (float there in new[] { shape.Distance(x + 1f, y), shape.Distance(x, y + 1f) })
+                    if (here >= 0f && there >= 0f)
+                        Assert.True(MathF.Abs(there - here) <= 1.01f, $"{name} jumps from {here} to {there} next to ({x}, {y})");
+            }
+    }
+}

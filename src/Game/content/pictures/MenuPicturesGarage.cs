@@ -137,7 +137,7 @@ public static partial class MenuPictures
     /// the segment nearest to it (and the first one, for points past the end of the scale), so a full
     /// scale costs what two segments do.
     /// </summary>
-    sealed class GaugeScale : Shape
+    internal sealed class GaugeScale : Shape
     {
         const float Each = ScaleSweep / GaugeSegments;
         readonly Shape[] segments;
@@ -294,7 +294,7 @@ public static partial class MenuPictures
 
     /// <summary>A stat bar's word, at its left end over the slot.</summary>
     static void BarCaption(Canvas c, string word) =>
-        Words(c, word, c.Height * 0.45f, 0, c.Width * 0.8f, c.Height, c.Height * 0.42f, Paper, TextAnchor.MiddleLeft);
+        Words(c, word, c.Height * 0.45f, 0, c.Width * 0.8f, c.Height, c.Height * 0.48f, Paper, TextAnchor.MiddleLeft);
 
     /// <summary>
     /// A plate hanging from the top edge of the screen (its top is off the screen), rounded below: the
@@ -393,7 +393,7 @@ public static partial class MenuPictures
         float w = c.Width, h = c.Height, m = h * 0.05f;
         Plate(c, Shape.RoundRect(m, m, w - 2 * m, h - 2 * m, h * 0.12f), Steel, SteelDark, h);
         VideoScreen(c, w * 0.2f, h * 0.5f, h * 0.26f);
-        Words(c, language == "eng" ? "PLEASE WAIT" : "ПОДОЖДИТЕ", w * 0.36f, h * 0.22f, w * 0.58f, h * 0.26f, h * 0.17f, Gold);
+        Words(c, language == "eng" ? "PLEASE WAIT" : "ПОДОЖДИТЕ", w * 0.36f, h * 0.22f, w * 0.58f, h * 0.26f, h * 0.13f, Gold);
         Words(c, language == "eng" ? "The video is on its way" : "Видео уже загружается", w * 0.36f, h * 0.5f, w * 0.58f, h * 0.24f, h * 0.09f);
     }
 

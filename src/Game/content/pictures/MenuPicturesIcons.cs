@@ -162,7 +162,7 @@ public static partial class MenuPictures
     /// each point is measured against the copy whose turn is nearest to it, so a hundred teeth cost what
     /// one does. The copy to repeat stands on the positive x axis (turn 0).
     /// </summary>
-    sealed class RoundAbout(Shape one, float cx, float cy, int count, float reach) : Shape
+    internal sealed class RoundAbout(Shape one, float cx, float cy, int count, float reach) : Shape
     {
         readonly float step = 2f * MathF.PI / count;
 
@@ -178,18 +178,28 @@ public static partial class MenuPictures
     }
 
     /// <summary>
-    /// The ground under a skyline: everything below height(x). The vertical distance is divided by the
-    /// slope's length, so it stays close to the true distance however steep the ridge (the painter passes
-    /// over blocks by it); cheaper than a polygon of many corners.
+    /// The ground under a skyline: everything below height(x) between left and right. The vertical
+    /// distance is divided by the length of the steepest slope, measured once across the width, so it
+    /// never claims more than the true distance (the painter passes over blocks of pixels by it); far
+    /// cheaper than a polygon of many corners.
     /// </summary>
-    sealed class Skyline(Func<float, float> height, float left, float top, float right, float bottom) : Shape
+    internal sealed class Skyline : Shape
     {
-        public override float Distance(float x, float y)
+        readonly Func<float, float> height;
+        readonly System.Numerics.Vector4 bounds;
+        readonly float steepness;
+
+        public Skyline(Func<float, float> height, float left, float top, float right, float bottom)
         {
-            float slope = (height(x + 1f) - height(x - 1f)) / 2f;
-            return (height(x) - y) / MathF.Sqrt(1f + slope * slope);
+            this.height = height;
+            bounds = new(left, top, right, bottom);
+            float steepest = 0f;
+            for (float x = left; x < right; x += 1f) steepest = MathF.Max(steepest, MathF.Abs(height(x + 1f) - height(x)));
+            steepness = MathF.Sqrt(1f + steepest * steepest) * 1.05f;
         }
 
-        public override System.Numerics.Vector4 Bounds => new(left, top, right, bottom);
+        public override float Distance(float x, float y) => (height(x) - y) / steepness;
+
+        public override System.Numerics.Vector4 Bounds => bounds;
     }
 }
