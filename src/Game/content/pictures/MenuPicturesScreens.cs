@@ -12,8 +12,11 @@ public static partial class MenuPictures
     /// <summary>Full-screen pictures are painted at this size and drawn stretched over the screen.</summary>
     const int ScreenWidth = 960, ScreenHeight = 540;
 
-    /// <summary>Full-screen pictures with words are painted at the size of a 1920 x 1080 screen, so their words stay sharp.</summary>
-    const int WordedScreenWidth = 1920, WordedScreenHeight = 1080;
+    /// <summary>
+    /// Full-screen pictures with words are painted at 1280 x 720, where their words are as sharp as the
+    /// screen; larger, they would cost start-up more than their words gain on bigger screens.
+    /// </summary>
+    const int WordedScreenWidth = 1280, WordedScreenHeight = 720;
 
     static readonly Color Dusk = new(0.30f, 0.10f, 0.32f);
     static readonly Color Night = new(0.03f, 0.03f, 0.09f);
