@@ -64,8 +64,7 @@ public static partial class MenuPictures
         pictures.Add("donate_button", 160, 160, DonateButton);
         pictures.Add("donate_halo", 320, 320, c => Halo(c, Gold));
         pictures.Add("inapp_back", 640, 320, InappBack);
-        pictures.AddWorded("inapp_title", 750, 45, (c, language) =>
-            Words(c, language == "eng" ? "GET MORE MONEY!" : "ПОЛУЧИ БОЛЬШЕ ДЕНЕГ!", 0, 0, c.Width, c.Height, c.Height * 0.8f, Gold));
+        pictures.AddWorded("inapp_title", 750, 45, (c, language) => InappTitle(c, language == "eng" ? "GET MORE MONEY!" : "ПОЛУЧИ БОЛЬШЕ ДЕНЕГ!"));
         pictures.Add("inapp_video", 320, 320, InappVideo);
         pictures.Add("inapp_money", 320, 320, InappMoney);
         pictures.Add("inapp_cancel", 160, 160, InappCancel);
@@ -363,6 +362,15 @@ public static partial class MenuPictures
         c.Glow(plate, m, Gold.WithAlpha(0.4f));
         Plate(c, plate, Steel, SteelDark, h);
         c.Fill(Shape.RoundRect(m * 3, m * 3, w - 6 * m, h - 6 * m, h * 0.08f), Night.WithAlpha(0.35f));
+    }
+
+    /// <summary>The in-app panel's title on a ribbon of its own, above the panel.</summary>
+    static void InappTitle(Canvas c, string words)
+    {
+        float w = c.Width, h = c.Height;
+        var ribbon = Shape.RoundRect(w * 0.12f, 1, w * 0.76f, h - 3, h / 2);
+        Plate(c, ribbon, Steel, SteelDark, h);
+        Words(c, words, w * 0.12f, 0, w * 0.76f, h, h * 0.6f, Gold);
     }
 
     static void InappVideo(Canvas c)

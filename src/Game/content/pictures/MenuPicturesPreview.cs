@@ -5,15 +5,16 @@ namespace Vortrak.Game;
 
 /// <summary>
 /// The development scene "menu_preview": the menu pictures put together where their screens draw them
-/// (main menu, career screen, garage, shop with the message box, and the in-app panel), a screen a
-/// page, so the pictures can be judged together. The right and left arrow keys turn the pages, and
+/// (main menu, career screen, garage, shop with the message box, options over the main menu, the
+/// in-app panel over the garage and the rate screen), a screen a page, so the pictures can be judged
+/// together. The right and left arrow keys turn the pages, and
 /// "l" switches the language.
 /// </summary>
 public static class MenuPicturesPreview
 {
     public static void Build(World world) => new GameObject(world, "menu_preview").AddComponent<PreviewPage>();
 
-    internal const int PageCount = 5;
+    internal const int PageCount = 7;
 
     internal sealed class PreviewPage : Behaviour
     {
@@ -49,7 +50,9 @@ public static class MenuPicturesPreview
                 case 1: Career(w, h); break;
                 case 2: Garage(w, h); break;
                 case 3: Shop(w, h); break;
-                default: Options(w, h); break;
+                case 4: Options(w, h); break;
+                case 5: InappPanel(w, h); break;
+                default: RateScreen(w, h); break;
             }
         }
 
@@ -242,12 +245,38 @@ public static class MenuPicturesPreview
                 Draw(x + (0.3f + slider * 0.4f) * (tw - th * 1.4f), y - th * 0.2f, th * 1.4f, th * 1.4f, Pic("slider_knob"));
                 Text(new Rect(x, y - th * 1.4f, tw, th), slider == 0 ? Say("MUSIC VOLUME:", "ГРОМКОСТЬ МУЗЫКИ:") : Say("SOUND VOLUME:", "ГРОМКОСТЬ ЗВУКА:"), SmallFace, h / 1000f);
             }
-            float cs = h * 0.3f;
-            Draw(w * 0.72f, h * 0.6f, cs, cs, Pic("rate_button"));
-            float back = h / 1.15f;
-            Draw(w * 0.03f, h * 0.62f, back * 0.4f, back * 0.2f, Pic("inapp_back"));
-            Draw(w * 0.05f, h * 0.64f, back * 0.15f, back * 0.15f, Worded("inapp_10k"));
-            Draw(w * 0.05f + back * 0.17f, h * 0.64f, back * 0.15f, back * 0.15f, Pic("inapp_video"));
+        }
+
+        /// <summary>The garage hides its upgrade lines and bars while the panel is open.</summary>
+        void InappPanel(float w, float h)
+        {
+            Draw(0, 0, w, h, Pic("career_back"));
+            float mh = h * 0.1f, mw = 2.9f * mh;
+            Draw(mw / 4.5f, h * -0.024f, mw, mh, Worded("back_button"));
+            Draw(w - mw - mw / 4.5f, h * -0.024f, mw, mh, Pic("money_plate"));
+            float bw = h / 1.15f, bh = bw * 0.5f, half = (int)w / 2, middle = (int)h / 2;
+            Draw(half - bw / 2, h / 2 - bh / 2, bw, bh, Pic("inapp_back"));
+            float tw = h / 1.5f, th = tw * 0.06f;
+            Draw(half - tw / 2, middle - th * 6.5f, tw, th, Worded("inapp_title"));
+            float s = h * 0.3f, y = middle - s * 0.5f + s / 22f;
+            Draw(half - s * 0.5f - s / 1.5f, y, s, s, Pic("inapp_money"));
+            Draw(half - s * 0.5f + s / 1.5f, y, s, s, Pic("inapp_video"));
+            float c = h * 0.15f;
+            Draw(half + c * 2.2f, middle - c * 2f, c, c, Pic("inapp_cancel"));
+            float pack = h * 0.22f;
+            Draw(w * 0.02f, h * 0.74f, pack, pack, Worded("inapp_10k"));
+            Draw(w * 0.02f + pack * 1.05f, h * 0.74f, pack, pack, Worded("inapp_50k"));
+            Draw(w - h * 0.5f, h * 0.74f, h * 0.48f, h * 0.24f, Worded("video_wait"));
+        }
+
+        void RateScreen(float w, float h)
+        {
+            Draw(0, 0, w, h, Pic("career_back"));
+            Text(new Rect(0, h * 0.12f, w, h * 0.4f), Say("Thank you for choosing our game!\nPlease, support us on Google Play!\n\nRATE OUR GAME!",
+                "Спасибо, что выбрали нашу игру!\nПожалуйста, поддержите нас в\nGoogle Play!\n\nПОСТАВЬТЕ ОЦЕНКУ!"), TextFace, h / 600f * 0.8f);
+            float side = h * 0.4f;
+            Draw((int)w / 2 - side / 2, h * 0.56f, side, side, Pic("rate_button"));
+            Draw(w * 0.02f, h * 0.68f, w * 0.3f, h * 0.3f, Worded("final_back"));
         }
     }
 }
