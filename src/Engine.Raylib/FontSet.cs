@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Raylib_cs;
 using Vortrak.Engine;
+using GpuTexture = Raylib_cs.Texture2D;
 
 namespace Vortrak.RaylibBackend;
 
@@ -68,7 +69,7 @@ internal readonly record struct FontMetrics(float Ascent, float Descent, float L
 /// drawn one texel to one pixel, larger text from the nearest larger of a series of sizes 12% apart,
 /// so glyphs are only ever shrunk a little.
 /// </summary>
-internal sealed class FontFace : IDisposable
+internal sealed unsafe class FontFace : IDisposable
 {
     /// <summary>Up to this screen size (raylib's measure: ascent minus descent, in pixels) every whole size has its own rasterisation.</summary>
     public const int LargestExactSize = 32;
@@ -138,6 +139,57 @@ internal sealed class FontFace : IDisposable
         int size = SizeFor(screenSize);
         if (!atlases.TryGetValue(size, out var atlas)) atlases.Add(size, atlas = Rasterise(size));
         return atlas;
+    }
+
+    /// <summary>
+    /// Just the characters of one text (and "?") at exactly this size, for writing a caption into a
+    /// picture: a few glyphs are quick to make at any size. The caller disposes it; the built-in font
+    /// stands in for itself and needs no disposing.
+    /// </summary>
+    public FontAtlas RasteriseText(int size, string text)
+    {
+        if (builtIn != null) return builtIn;
+        var codepoints = text.Where(c => c >= ' ').Append('?').Distinct().Select(c => (int)c).ToArray();
+        size = Math.Max(SmallestSize, size);
+        const int padding = 4;
+        Font font;
+        // The glyphs side by side in one strip: raylib's own atlas guesses its size from the font size and
+        // the number of glyphs, which for a few glyphs is often too small to hold them.
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            int count = codepoints.Length;
+            var glyphs = Raylib.LoadFontData(data, file!.Length, size, points, count, FontType.Default);
+            int width = 0, height = 1;
+            for (int i = 0; i < count; i++)
+            {
+                width += glyphs[i].Image.Width + 2 * padding;
+                height = Math.Max(height, glyphs[i].Image.Height + 2 * padding);
+            }
+            // White everywhere, the glyphs' coverage in the alpha, as raylib's own atlases are.
+            var pixels = new byte[width * height * 4];
+            for (int i = 0; i < pixels.Length; i += 4) pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+            var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+            for (int i = 0, x = 0; i < count; i++)
+            {
+                var glyph = glyphs[i].Image;
+                var coverage = (byte*)glyph.Data;
+                for (int y = 0; y < glyph.Height && coverage != null; y++)
+                    for (int gx = 0; gx < glyph.Width; gx++)
+                        pixels[((y + padding) * width + x + padding + gx) * 4 + 3] = coverage[y * glyph.Width + gx];
+                recs[i] = new Rectangle(x + padding, padding, glyph.Width, glyph.Height);
+                x += glyph.Width + 2 * padding;
+            }
+            GpuTexture texture;
+            fixed (byte* strip = pixels)
+                texture = Raylib.LoadTextureFromImage(new Image
+                {
+                    Data = strip, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                });
+            font = new Font { BaseSize = size, GlyphCount = count, GlyphPadding = padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontAtlas(font, isBuiltIn: false, pixelExact: true);
     }
 
     FontAtlas Rasterise(int size)

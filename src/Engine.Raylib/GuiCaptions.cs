@@ -92,10 +92,15 @@ internal sealed unsafe partial class GuiRenderer
         if (local.Width <= 0f && local.Height <= 0f) return;
         captionStyle.Alignment = caption.Alignment;
         captionStyle.Bold = caption.Bold;
+        captionStyle.WordWrap = caption.Wrap;
         var label = new GuiCommand
         {
             Kind = GuiCommandKind.Label, Text = caption.Text, Style = captionStyle, Color = EngineColor.White, Matrix = placement,
         };
+        // The caption's own glyphs at exactly the size they take in the picture: sharp, and quick at any size.
+        var face = caption.Bold ? fonts.Bold : fonts.Regular;
+        float size = TextureCaption.LayoutEm * face.Metrics.RaylibSizePerEm * MatrixScale(placement);
+        using var atlas = face.RasteriseText((int)MathF.Round(size), caption.Text);
         PushMatrix(placement);
         if (caption.Outline.A > 0f)
         {
@@ -104,7 +109,7 @@ internal sealed unsafe partial class GuiRenderer
             foreach (var direction in OutlineDirections)
             {
                 label.Rect = local with { X = local.X + direction.X * width, Y = local.Y + direction.Y * width };
-                DrawLabel(label);
+                DrawLabel(label, atlas);
             }
         }
         if (caption.Shadow.A > 0f)
@@ -112,11 +117,11 @@ internal sealed unsafe partial class GuiRenderer
             captionStyle.TextColor = caption.Shadow;
             float offset = TextureCaption.ShadowOffset * TextureCaption.LayoutEm;
             label.Rect = local with { X = local.X + offset, Y = local.Y + offset };
-            DrawLabel(label);
+            DrawLabel(label, atlas);
         }
         captionStyle.TextColor = caption.Color;
         label.Rect = local;
-        DrawLabel(label);
+        DrawLabel(label, atlas);
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
     }

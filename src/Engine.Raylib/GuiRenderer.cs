@@ -62,7 +62,8 @@ internal sealed unsafe partial class GuiRenderer : IDisposable
         Raylib.DrawTexturePro(texture, source, Normalised(r), Vector2.Zero, 0f, ToRaylib(command.Color));
     }
 
-    void DrawLabel(in GuiCommand command)
+    /// <summary>A label from the rasterisation for its size on screen, or from <paramref name="only"/> when given (a caption's own).</summary>
+    void DrawLabel(in GuiCommand command, FontAtlas? only = null)
     {
         var style = command.Style;
         string? text = command.Text;
@@ -73,7 +74,7 @@ internal sealed unsafe partial class GuiRenderer : IDisposable
         float matrixScale = MatrixScale(command.Matrix);
         float screenSize = raylibSize * matrixScale;
         if (screenSize < 1f) return;
-        var atlas = face.AtlasFor(screenSize);
+        var atlas = only ?? face.AtlasFor(screenSize);
         var font = atlas.Font;
         // Atlas pixels to label units: one screen pixel each for an exact rasterisation, else the label's own size.
         float scale = atlas.PixelExact ? 1f / matrixScale : raylibSize / font.BaseSize;

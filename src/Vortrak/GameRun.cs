@@ -69,7 +69,7 @@ static class GameRun
         world.Screen.Height = options.Height;
         // Every picture and sound is made on all cores while the window and its fonts come up; a headless
         // run makes each on first use instead, so short runs and tests do not pay for all of them.
-        var content = options.Headless ? Task.CompletedTask : ContentPreparation.Start();
+        var content = options.Headless ? null : ContentPreparation.Start();
         using var window = options.Headless
             ? null
             : new RaylibWindow(new WindowOptions(options.Width, options.Height, options.Uncapped, settings.GetString("font_file")), world.Log);
@@ -79,10 +79,26 @@ static class GameRun
         world.LoadSceneNow(options.Scene);
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();
-        content.Wait();
+        if (window != null) AwaitContent(window, content!);
         report.StartLoop();
         if (window == null) RunHeadless(world, script, report, lastFrame);
         else RunWindow(world, window, script, report, lastFrame, options.Screenshot);
+    }
+
+    /// <summary>
+    /// Shows the loading screen, in a world of its own, for as long as the pictures and sounds are still
+    /// being made once the window is up; usually they are done by then and it never shows.
+    /// </summary>
+    static void AwaitContent(RaylibWindow window, ContentPreparation content)
+    {
+        if (!content.Finished.IsCompleted)
+        {
+            using var loading = new World { Renderer = window };
+            loading.Scenes.Register("loading", w => LoadingScreen.Build(w, content));
+            loading.LoadSceneNow("loading");
+            while (!content.Finished.IsCompleted && !window.CloseRequested) loading.Frame(window.BeginFrame(loading));
+        }
+        content.Finished.Wait();
     }
 
     /// <summary>Every frame is one physics step of game time, as fast as the machine allows.</summary>

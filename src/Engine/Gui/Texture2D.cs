@@ -33,7 +33,10 @@ public sealed class Texture2D
     /// <summary>Repeat rather than clamp at the edges (scrolling lava, road stripes).</summary>
     public bool Repeat { get; set; }
 
-    /// <summary>Text drawn with the picture wherever it is drawn (see <see cref="TextureCaption"/>); none by default.</summary>
+    /// <summary>
+    /// Words written into the picture by the window (see <see cref="TextureCaption"/>); none by default.
+    /// Set them before the picture is first drawn, or call <see cref="Apply"/> after a change.
+    /// </summary>
     public IReadOnlyList<TextureCaption> Captions { get; set; } = [];
 
     /// <summary>Bumped by <see cref="Apply"/>; the backend re-uploads when it changes.</summary>

@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Vortrak.Engine;
 
 /// <summary>
-/// A line of text that belongs to a picture: the window draws it with the picture's sharp GUI font
-/// wherever the picture is drawn, under the same matrix, mirroring and colour, so a button's word
-/// turns, scales and fades with its button. <see cref="Area"/> is a rectangle in the picture's own
-/// 0..1 space (origin top left); <see cref="Size"/> is the em size as a fraction of the picture's height.
+/// Words that belong to a picture. The window writes them into its copy of the picture the first time
+/// it draws it, with the GUI font at the picture's own resolution, so they turn, scale, mirror and fade
+/// with the picture wherever it is drawn. <see cref="Area"/> is a rectangle in the picture's own 0..1
+/// space (origin top left); <see cref="Size"/> is the em size as a share of the picture's height.
 /// </summary>
 public sealed record TextureCaption(string Text, Rect Area, float Size, Color Color)
 {
@@ -18,6 +18,9 @@ public sealed record TextureCaption(string Text, Rect Area, float Size, Color Co
 
     public TextAnchor Alignment { get; init; } = TextAnchor.MiddleCenter;
     public bool Bold { get; init; } = true;
+
+    /// <summary>Broken into lines at blanks to keep within the area's width, as a wrapping label is.</summary>
+    public bool Wrap { get; init; }
 
     /// <summary>Drawn round the letters first; a colour with alpha 0 draws none.</summary>
     public Color Outline { get; init; } = Color.Clear;

@@ -3,11 +3,25 @@ namespace Vortrak.Game;
 /// <summary>
 /// Makes every picture and every sound of the game at once, on all cores, so that nothing is painted
 /// or synthesised later in the middle of a menu or a race. The program starts it before it opens the
-/// window, so the work runs while the window and its fonts come up, and waits for it before the first frame.
+/// window, so the work runs while the window and its fonts come up; if the window is up first, the
+/// loading screen shows <see cref="Progress"/> until <see cref="Finished"/>.
 /// </summary>
-public static class ContentPreparation
+public sealed class ContentPreparation
 {
-    public static Task Start() => Task.Run(() => Parallel.Invoke(
-        Pictures.PrepareAll,
-        () => Parallel.ForEach(Sounds.Names, name => _ = Sounds.Get(name))));
+    readonly int total = Pictures.Names.Count + Sounds.Names.Count;
+    int made;
+
+    ContentPreparation() =>
+        Finished = Task.Run(() => Parallel.Invoke(
+            () => Parallel.ForEach(Pictures.Names, name => Made(Pictures.Get(name))),
+            () => Parallel.ForEach(Sounds.Names, name => Made(Sounds.Get(name)))));
+
+    public static ContentPreparation Start() => new();
+
+    public Task Finished { get; }
+
+    /// <summary>The share of pictures and sounds made so far, 0 to 1.</summary>
+    public float Progress => Volatile.Read(ref made) / (float)total;
+
+    void Made(object _) => Interlocked.Increment(ref made);
 }

@@ -109,3 +109,24 @@ public class PictureSheetTests
         Assert.Superset(new HashSet<string>(Pictures.Names), shown);
     }
 }
+
+public class ContentPreparationTests
+{
+    [Fact]
+    public async Task Preparation_makes_every_picture_and_sound_and_the_loading_bar_ends_full()
+    {
+        var preparation = ContentPreparation.Start();
+        await preparation.Finished.WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.Equal(1f, preparation.Progress);
+
+        var world = new World();
+        world.Scenes.Register("loading", w => LoadingScreen.Build(w, preparation));
+        world.LoadSceneNow("loading");
+        world.Frame();
+        // the track, then the fill and its highlight over the whole of it
+        var bars = world.Gui.Commands.Where(c => c.Texture?.Name == "loading bar").ToList();
+        Assert.Equal(4, bars.Count);
+        Assert.Equal(bars[1].Rect, bars[2].Rect);
+        Assert.Equal(bars[1].Rect.Width, bars[3].Rect.Width);
+    }
+}

@@ -61,17 +61,19 @@ public sealed class Canvas
     }
 
     /// <summary>
-    /// Text the window draws with the picture (see <see cref="TextureCaption"/>): the area in this
-    /// picture's pixels, the em size in pixels of this picture.
+    /// Text the window writes into the picture (see <see cref="TextureCaption"/>): the area in this
+    /// picture's pixels, the em size in pixels of this picture; a newline breaks the line, and with
+    /// <paramref name="wrap"/> so does the last blank that keeps a line within the area's width.
     /// </summary>
     public void Caption(string text, float x, float y, float width, float height, float size, Color color,
-        TextAnchor alignment = TextAnchor.MiddleCenter, Color? outline = null, Color? shadow = null, bool bold = true) =>
+        TextAnchor alignment = TextAnchor.MiddleCenter, Color? outline = null, Color? shadow = null, bool bold = true, bool wrap = false) =>
         captions.Add(new TextureCaption(text, new Rect(x / Width, y / Height, width / Width, height / Height), size / Height, color)
         {
             Alignment = alignment,
             Outline = outline ?? Color.Clear,
             Shadow = shadow ?? Color.Clear,
             Bold = bold,
+            Wrap = wrap,
         });
 
     /// <summary>The colour painted so far at a pixel (straight alpha).</summary>

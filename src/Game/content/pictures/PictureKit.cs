@@ -74,8 +74,8 @@ public static class PictureKit
 
     /// <summary>A caption in the house letters: warm white (or the colour given), ink outline and shadow.</summary>
     public static void Words(Canvas canvas, string text, float x, float y, float width, float height, float size,
-        Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter) =>
-        canvas.Caption(text, x, y, width, height, size, color ?? Paper, alignment, outline: Ink, shadow: Ink.WithAlpha(0.6f));
+        Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool wrap = false) =>
+        canvas.Caption(text, x, y, width, height, size, color ?? Paper, alignment, outline: Ink, shadow: Ink.WithAlpha(0.6f), wrap: wrap);
 
     /// <summary>A GUI label style in the house colours (the face; <see cref="ShadowOf"/> gives its shadow).</summary>
     public static GuiStyle Label(int fontSize, TextAnchor alignment, Color? color = null, bool bold = true) =>

@@ -162,7 +162,7 @@ public static class PictureSheet
     static void Stock(Gui gui, Rect rect, string stock, int value)
     {
         gui.DrawTexture(rect, P("stock_back"));
-        gui.DrawTexture(rect, P($"gauge_{stock}_{(int)MathF.Min(value * 1.6f, 16)}"));
+        gui.DrawTexture(rect, P(RacePictures.GaugeNames(stock)[(int)MathF.Min(value * 1.6f, 16)]));
         gui.DrawTexture(rect, P("stock_frame"));
         gui.DrawTexture(rect, P("icon_" + stock));
         gui.DrawTexture(rect, Pictures.Get("caption_" + stock, "eng"));

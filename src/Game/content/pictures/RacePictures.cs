@@ -131,6 +131,9 @@ public static partial class RacePictures
         var dish = Shape.Circle(m, m, c.Width * 0.47f);
         c.Shadow(dish, 0, c.Width * 0.025f, c.Width * 0.04f, Ink.WithAlpha(0.6f));
         c.Fill(dish, Brush.Radial(m, m * 0.8f, c.Width * 0.5f, Steel, SteelDark, Ink));
+        // Fine machined rings, and a darker well where the icon sits.
+        for (int i = 0; i < 9; i++) c.Stroke(Shape.Circle(m, m, c.Width * (0.05f + 0.045f * i)), 1f, Color.White.WithAlpha(0.035f));
+        c.Fill(Shape.Circle(m, m, c.Width * 0.3f), Brush.Radial(m, m, c.Width * 0.3f, Ink.WithAlpha(0.1f), Ink.WithAlpha(0.45f)));
     }
 
     /// <summary>
