@@ -15,6 +15,7 @@ public static class GameSetup
         RaceScenes.Register(world);
         foreach (string layout in TrackLoader.Names) world.Scenes.Register(TrackPreview.ScenePrefix + layout, w => TrackPreview.Build(w, layout));
         world.Scenes.Register("picture_sheet", PictureSheet.Build);
+        world.Scenes.Register("menu_preview", MenuPicturesPreview.Build);
     }
 
     /// <summary>
