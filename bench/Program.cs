@@ -108,7 +108,7 @@ static Result HudFrame()
             Enabled = false, start_race = 1, base_max_speed = 0.8f, control_type = 1, android_right = 1f,
         });
         var gui = new GameObject(w, "gui");
-        Vortrak.Game.HudKit.Add(gui, Vortrak.Game.HudPictures.StandIns);
+        Vortrak.Game.HudKit.Add(gui, Vortrak.Game.HudPictures.Game);
         Vortrak.Game.SoundEngineKit.Build(w);
         new GameObject(w, "driver").AddComponent(new HudDriver { Car = car, Line = gui.GetComponent<Vortrak.Game.fast_message_s>()! });
     });

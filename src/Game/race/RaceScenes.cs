@@ -33,7 +33,7 @@ public static class RaceScenes
         MiniMapKit.Add(world, track);
 
         new GameObject(world, "controller").AddComponent(new controller_s { need_laps = race.Laps, prizes = race.Prizes });
-        HudKit.Add(new GameObject(world, "gui"), HudPictures.StandIns);
+        HudKit.Add(new GameObject(world, "gui"), HudPictures.Game);
         OverlayKit.Add(world);
         ResultsStandIn.Add(world);
         RaceControlsKit.Add(world);

@@ -47,7 +47,7 @@ public class ResultsStandIn : Behaviour
         float h = Screen.Height;
         Gui.Depth = -600;
         Gui.Color = new Color(1f, 1f, 1f, 0.8f);
-        Gui.DrawTexture(new Rect(0f, 0f, Screen.Width, h), StandInPictures.Get("black"));
+        Gui.DrawTexture(new Rect(0f, 0f, Screen.Width, h), Pictures.Get("black"));
         Gui.Color = Color.White;
         Gui.ScaleAroundPivot(new Vector2(h / 720f, h / 720f), new Vector2(Screen.Width / 2f, h / 2f));
         for (int k = 0; k < lines.Length; k++)

@@ -25,7 +25,7 @@ public class DamageBarTests
 
         Assert.Equal(frame, race.Bar.curr_frame);
         var drawn = Assert.Single(race.DrawnBy(race.Bar));
-        Assert.Same(HudPictures.StandIns.DamageFrames[frame], drawn.Texture);
+        Assert.Same(HudPictures.Game.DamageFrames[frame], drawn.Texture);
         Assert.Equal(new Rect(X, Y, Width, Height), drawn.Rect);
     }
 
@@ -71,7 +71,7 @@ public class DamageBarTests
         Assert.Equal(0.01f * RaceHud.H, spark.width);
         Assert.InRange(spark.up, -2f, 2f);
         Assert.InRange(spark.side, 0f, 4f);
-        Assert.Contains(spark.curr_image, new[] { HudPictures.StandIns.Spark, HudPictures.StandIns.BrightSpark });
+        Assert.Contains(spark.curr_image, new[] { HudPictures.Game.Spark, HudPictures.Game.BrightSpark });
         float x = spark.x;
 
         race.Steps(10);

@@ -25,7 +25,7 @@ sealed class RaceHud
         World.Prefs.SetFloat("sound_value", SoundValue * 100f);
         if (withCar) Car = new GameObject(World, "player_car").AddComponent(new player_car_s { Enabled = false, control_type = controlType, base_max_speed = TopSpeed });
         Overlay = new GameObject(World, "gui");
-        HudKit.Add(Overlay, HudPictures.StandIns);
+        HudKit.Add(Overlay, HudPictures.Game);
         World.Frame();
     }
 

@@ -64,7 +64,7 @@ public static class RaceControlsKit
         new GameObject(panel.World, name, panel.Transform) { Tag = Tags.Options }.AddComponent(row);
     }
 
-    static Texture2D Picture(string name) => StandInPictures.Get(name);
+    static Texture2D Picture(string name) => Pictures.Get(name);
 
     static GuiStyle Style(int fontSize, Color color) =>
         new() { FontSize = fontSize, Alignment = TextAnchor.MiddleCenter, TextColor = color, Bold = true };

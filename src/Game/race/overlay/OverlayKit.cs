@@ -59,7 +59,7 @@ public static class OverlayKit
         return new Template("black_border", obj => obj.AddComponent(new black_border_s { image = bars, fire_image = flames }));
     }
 
-    static Texture2D Picture(string name) => StandInPictures.Get(name);
+    static Texture2D Picture(string name) => Pictures.Get(name);
 
     static GuiStyle Style(int fontSize, Color color, TextAnchor alignment, bool bold) =>
         new() { FontSize = fontSize, Alignment = alignment, TextColor = color, Bold = bold };
