@@ -29,25 +29,7 @@ public class RaceSceneTests
         using var world = Opened(index);
         Assert.Empty(world.Log.Errors);
 
-        var points = world.FindGameObjectsWithTag(Lanes.ControlPoint).Select(o => o.GetComponent<control_point_s>()!).OrderBy(p => p.index).ToList();
-        Assert.InRange(points.Count, 1, TrackBuilder.MaxControlPoints);
-        Assert.Equal(Enumerable.Range(0, points.Count), points.Select(p => p.index));
-        foreach (var point in points)
-        {
-            Assert.True(OverRoad(world, point.ray_start!.Transform.Position), $"{point.GameObject.Name} ray_start is off the road");
-            Assert.True(OverRoad(world, point.ray_end!.Transform.Position), $"{point.GameObject.Name} ray_end is off the road");
-        }
-        const float laneGap = 30f;
-        for (int lane = 1; lane <= Lanes.Count; lane++)
-        {
-            var ring = world.FindGameObjectsWithTag(Lanes.Tag(lane)).Select(o => o.GetComponent<control_point_part_s>()!).OrderBy(p => p.index).ToList();
-            Assert.Equal(points.Select(p => p.index), ring.Select(p => p.index));
-            for (int k = 0; k < ring.Count; k++)
-            {
-                float gap = Vector3.Distance(ring[k].Transform.Position, ring[(k + 1) % ring.Count].Transform.Position);
-                Assert.True(gap < laneGap, $"lane {lane} has a gap of {gap:0.0} after point {k}");
-            }
-        }
+        var points = CheckedPoints(world, fewest: 1);
 
         var controller = world.Find("controller")!.GetComponent<controller_s>()!;
         Assert.Equal(race.Laps, controller.need_laps);

@@ -39,32 +39,13 @@ public class TrackBuilderTests
     public void Control_points_count_from_the_finish_and_their_lanes_lie_over_the_road(string name)
     {
         var (world, track) = Built(name);
-        var points = world.FindGameObjectsWithTag(Lanes.ControlPoint).Select(o => o.GetComponent<control_point_s>()!).OrderBy(p => p.index).ToList();
-        Assert.InRange(points.Count, 10, TrackBuilder.MaxControlPoints);
-        Assert.Equal(Enumerable.Range(0, points.Count), points.Select(p => p.index));
+        var points = CheckedPoints(world, fewest: 10);
 
         var finish = world.Find("finish")!;
         Assert.True(finish.GetComponent<BoxCollider>()!.IsTrigger);
         Assert.True(Vector2.Distance(Flat(finish.Transform.Position), Flat(points[0].Transform.Position)) < 0.5f);
 
-        foreach (var point in points)
-        {
-            Assert.True(OverRoad(world, point.ray_start!.Transform.Position), $"{point.GameObject.Name} ray_start is off the road");
-            Assert.True(OverRoad(world, point.ray_end!.Transform.Position), $"{point.GameObject.Name} ray_end is off the road");
-            Assert.True(point.GameObject.GetComponent<BoxCollider>()!.IsTrigger);
-        }
-
-        const float laneGap = 30f;
-        for (int lane = 1; lane <= Lanes.Count; lane++)
-        {
-            var ring = world.FindGameObjectsWithTag(Lanes.Tag(lane)).Select(o => o.GetComponent<control_point_part_s>()!).OrderBy(p => p.index).ToList();
-            Assert.Equal(points.Select(p => p.index), ring.Select(p => p.index));
-            for (int k = 0; k < ring.Count; k++)
-            {
-                float gap = Vector3.Distance(ring[k].Transform.Position, ring[(k + 1) % ring.Count].Transform.Position);
-                Assert.True(gap < laneGap, $"lane {lane} has a gap of {gap:0.0} after point {k}");
-            }
-        }
+        foreach (var point in points) Assert.True(point.GameObject.GetComponent<BoxCollider>()!.IsTrigger);
     }
 
     [Theory]
