@@ -10,4 +10,7 @@ public class player_car_s : Behaviour
 
     /// <summary>1 when the weapon may be used in this race.</summary>
     public int allow_weapon = 1;
+
+    /// <summary>Control points passed plus a small fraction drawn at set-up, so no two cars tie.</summary>
+    public float passed_point;
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Vortrak.Engine;
+
+namespace Vortrak.Game;
+
+/// <summary>
+/// Builds a rival for a race: the object named "enemy_car" or "enemy_car 1" to "enemy_car 4", tagged
+/// "tag_enemy", with its rigid body (kept upright until the finish), its body mesh with collider and
+/// gun models, and <c>enemy_s</c> with its templates. The race scene then gives it the event's settings.
+/// </summary>
+public static class OpponentCarKit
+{
+    /// <summary>A car is set down this much above its wheels' reach, so it settles onto the road instead of into it.</summary>
+    const float Drop = 0.02f;
+
+    /// <summary>The heading object: an empty object whose forward is the car's direction of travel.</summary>
+    public static readonly Template RotObj = new("rot_obj", _ => { });
+
+    /// <summary>A rival with body <paramref name="body"/> standing on the road at <paramref name="spot"/>, facing along <paramref name="rotation"/>.</summary>
+    public static enemy_s Build(World world, string name, Vector3 spot, Quaternion rotation, int body)
+    {
+        var car = new GameObject(world, name) { Tag = RaceScenes.EnemyTag };
+        car.Transform.Position = spot + GameMath.Up * (OpponentBodies.Layouts[body].RideHeight + Drop);
+        car.Transform.Rotation = rotation;
+        car.AddComponent(new RigidBody { Mass = 1f, Constraints = RigidBodyConstraints.FreezeRotationX | RigidBodyConstraints.FreezeRotationZ });
+        var mesh = OpponentBodies.Build(car, body);
+        var script = car.AddComponent(new enemy_s { car_mesh_number = body, rot_obj = RotObj });
+        // only the kept body is built; the others' entries stay empty
+        script.meshes = [.. Enumerable.Repeat<GameObject?>(null, OpponentBodies.Count)];
+        script.meshes[body] = mesh;
+        return script;
+    }
+}
