@@ -165,18 +165,18 @@ public static class RivalCar
         return speed;
     }
 
-    /// <summary>
-    /// Turns the body a little towards <paramref name="target"/> (level, at the car's own height) and moves
-    /// it <paramref name="speed"/> along the heading object's forward.
-    /// </summary>
-    public static void TurnAndMove(RigidBody body, Transform heading, Vector3 target, float speed)
+    /// <summary>Turns the body a little towards <paramref name="target"/>, level, at the car's own height.</summary>
+    public static void Turn(RigidBody body, Vector3 target)
     {
         var car = body.Transform;
         Vector3 at = car.Position;
         Vector3 look = new(target.X - at.X, 0f, target.Z - at.Z);
         if (look.LengthSquared() > 1e-8f) body.Rotation = GameMath.Lerp(car.Rotation, GameMath.LookRotation(look), BodyTurn);
-        body.MovePosition(at + heading.Forward * speed);
     }
+
+    /// <summary>Moves the body <paramref name="speed"/> along the heading object's forward: a positional move, not a force.</summary>
+    public static void Move(RigidBody body, Transform heading, float speed) =>
+        body.MovePosition(body.Transform.Position + heading.Forward * speed);
 
     /// <summary>The heading object comes to the car and follows the body's turn by <paramref name="skid_balance"/>, keeping only its yaw.</summary>
     public static void FollowBody(Transform heading, Transform car, float skid_balance)

@@ -115,9 +115,10 @@ public partial class enemy_s
     void Drive()
     {
         if (my_rigidbody == null || my_rot_obj == null || points_count == 0) return;
-        RivalCar.TurnAndMove(my_rigidbody, my_rot_obj.Transform, array_points[current_point], speed);
+        RivalCar.Turn(my_rigidbody, array_points[current_point]);
         PassPoint();
-        StuckCheck();
+        // the move waits for the stuck check, which it does not change: a car put back stays where it is put
+        if (!StuckCheck()) RivalCar.Move(my_rigidbody, my_rot_obj.Transform, speed);
         RivalCar.FollowBody(my_rot_obj.Transform, Transform, skid_balance);
     }
 
@@ -145,19 +146,20 @@ public partial class enemy_s
         return false;
     }
 
-    /// <summary>200 steps in a row barely moving or below height 0 put the car back at its last point.</summary>
-    void StuckCheck()
+    /// <summary>200 steps in a row barely moving or below height 0 put the car back at its last point; tells whether it was.</summary>
+    bool StuckCheck()
     {
         if (abs_speed >= RivalCar.StuckMovement && Transform.Position.Y >= 0f)
         {
             reset_position = 0;
-            return;
+            return false;
         }
         reset_position++;
-        if (reset_position < StuckSteps) return;
+        if (reset_position < StuckSteps) return false;
         reset_position = 0;
         speed = 0f;
         RivalCar.PutBack(World, my_rigidbody!, save_point);
+        return true;
     }
 
     void HeightFloor()

@@ -45,10 +45,10 @@ sealed class RivalFixture : IDisposable
 
     public enemy_s Rival => Rivals[0];
 
-    /// <summary>Releases every rival as the end of the countdown does, and runs its first racing step.</summary>
-    public void Release()
+    /// <summary>Releases the rivals (all of them when none is named) as the end of the countdown does, and runs their first racing step.</summary>
+    public void Release(params enemy_s[] only)
     {
-        foreach (var rival in Rivals) rival.start_race_now();
+        foreach (var rival in only.Length > 0 ? only : Rivals) rival.GameObject.SendMessage("start_race_now");
         World.Frame();
     }
 
