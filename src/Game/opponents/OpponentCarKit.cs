@@ -19,15 +19,33 @@ public static class OpponentCarKit
     /// <summary>A rival with body <paramref name="body"/> standing on the road at <paramref name="spot"/>, facing along <paramref name="rotation"/>.</summary>
     public static enemy_s Build(World world, string name, Vector3 spot, Quaternion rotation, int body)
     {
+        var (car, mesh) = Car(world, name, spot, rotation, body);
+        var script = car.AddComponent(new enemy_s { car_mesh_number = body, rot_obj = RotObj });
+        script.meshes = Meshes(body, mesh);
+        return script;
+    }
+
+    /// <summary>The same car driven by the simpler reserve script instead.</summary>
+    public static enemy_s_reserve BuildReserve(World world, string name, Vector3 spot, Quaternion rotation, int body)
+    {
+        var (car, mesh) = Car(world, name, spot, rotation, body);
+        return car.AddComponent(new enemy_s_reserve { car_mesh_number = body, rot_obj = RotObj, meshes = Meshes(body, mesh) });
+    }
+
+    static (GameObject Car, GameObject Mesh) Car(World world, string name, Vector3 spot, Quaternion rotation, int body)
+    {
         var car = new GameObject(world, name) { Tag = RaceScenes.EnemyTag };
         car.Transform.Position = spot + GameMath.Up * (OpponentBodies.Layouts[body].RideHeight + Drop);
         car.Transform.Rotation = rotation;
         car.AddComponent(new RigidBody { Mass = 1f, Constraints = RigidBodyConstraints.FreezeRotationX | RigidBodyConstraints.FreezeRotationZ });
-        var mesh = OpponentBodies.Build(car, body);
-        var script = car.AddComponent(new enemy_s { car_mesh_number = body, rot_obj = RotObj });
-        // only the kept body is built; the others' entries stay empty
-        script.meshes = [.. Enumerable.Repeat<GameObject?>(null, OpponentBodies.Count)];
-        script.meshes[body] = mesh;
-        return script;
+        return (car, OpponentBodies.Build(car, body));
+    }
+
+    /// <summary>Only the kept body is built; the others' entries stay empty.</summary>
+    static List<GameObject?> Meshes(int body, GameObject mesh)
+    {
+        var meshes = Enumerable.Repeat<GameObject?>(null, OpponentBodies.Count).ToList();
+        meshes[body] = mesh;
+        return meshes;
     }
 }
