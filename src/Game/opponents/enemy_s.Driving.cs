@@ -23,22 +23,25 @@ public partial class enemy_s
     const int RampRest = 100;
     const float RampBoost = 1.5f, BarrelDamage = 0.3f;
 
+    /// <summary>Where this step's move takes the car, issued at the end of the step unless the car was put back or wrecked.</summary>
+    Vector3 move_to;
+    bool move_due;
+
     protected override void FixedUpdate()
     {
         if (step3 == 1) DiscoverParts();
         step3++;
+        move_due = false;
         if (start_race == 1) Race();
         HeightFloor();
+        // the move comes last: the engine would carry it out after a put-back, a wreck or the height floor
+        if (move_due) my_rigidbody!.MovePosition(move_to);
     }
 
     void Race()
     {
         CorrectSpeed();
-        if (was_finish == 1)
-        {
-            if (my_rigidbody != null && my_rot_obj != null) speed = RivalCar.RollOut(speed, my_rigidbody, my_rot_obj.Transform);
-            ground = 0;
-        }
+        if (was_finish == 1) RollOut();
         else
         {
             if (start_in_step == 0) track_init();
@@ -47,6 +50,7 @@ public partial class enemy_s
             {
                 RivalCar.SpinWheels(wheels, car_mesh_number);
                 RivalCar.ShowSteering(ref q, wheel1, wheel1_rest, wheel2, car_mesh_number, Transform, array_points[current_point]);
+                Shooting();
                 DamageSmoke();
             }
             RivalCar.MeasureSpeed(Transform.Position, ref pre_pos, ref pos_rel, ref abs_speed);
@@ -54,7 +58,24 @@ public partial class enemy_s
             GroundAndAir();
             Drive();
         }
+        ShockStep();
+        if (WreckCheck()) move_due = false;
         one_tramplin++;
+    }
+
+    void RollOut()
+    {
+        ground = 0;
+        if (my_rigidbody == null || my_rot_obj == null) return;
+        speed = RivalCar.RollOut(speed, my_rigidbody);
+        MoveAhead();
+    }
+
+    /// <summary>This step's move: <c>speed</c> along the heading object's forward as it stands now.</summary>
+    void MoveAhead()
+    {
+        move_to = Transform.Position + my_rot_obj!.Transform.Forward * speed;
+        move_due = true;
     }
 
     /// <summary>Reads the car's own lane, the colliders of its points and the other four lanes.</summary>
@@ -116,9 +137,9 @@ public partial class enemy_s
     {
         if (my_rigidbody == null || my_rot_obj == null || points_count == 0) return;
         RivalCar.Turn(my_rigidbody, array_points[current_point]);
+        MoveAhead();
         PassPoint();
-        // the move waits for the stuck check, which it does not change: a car put back stays where it is put
-        if (!StuckCheck()) RivalCar.Move(my_rigidbody, my_rot_obj.Transform, speed);
+        if (StuckCheck()) move_due = false;
         RivalCar.FollowBody(my_rot_obj.Transform, Transform, skid_balance);
     }
 
@@ -169,6 +190,8 @@ public partial class enemy_s
         at.Y = LowestHeight;
         if (my_rigidbody != null) my_rigidbody.Position = at;
         else Transform.Position = at;
+        // the step's move, if any, starts from the floor too
+        move_to.Y = LowestHeight;
     }
 
     protected override void OnCollisionStay(Collision collision)

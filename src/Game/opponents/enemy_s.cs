@@ -134,4 +134,22 @@ public partial class enemy_s : Behaviour
     public int coll_with_finish;
     /// <summary>Steps since the last scraping damage, up to 10.</summary>
     public int damage_rel;
+
+    // ---- weapon ----
+
+    /// <summary>The visibility rays of the last decision, one per candidate.</summary>
+    public RaycastHit[] target_ray = new RaycastHit[5];
+    /// <summary>The candidates found visible at the last decision.</summary>
+    public GameObject?[] target_in_ray = new GameObject?[5];
+    public int in_ray_count;
+    /// <summary>What the turret aims at; empty after a finished salvo.</summary>
+    public GameObject? curr_target;
+    /// <summary>Steps since the last shooting decision.</summary>
+    public int target_rel;
+    /// <summary>The salvo's step counter; 0 when no salvo runs.</summary>
+    public int start_shot;
+    public Quaternion cannon_rot = Quaternion.Identity;
+    public Vector3 ray_start_point;
+    /// <summary>Steps of shock left.</summary>
+    public int shock_time;
 }

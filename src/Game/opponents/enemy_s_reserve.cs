@@ -115,7 +115,11 @@ public sealed class enemy_s_reserve : Behaviour
     {
         if (was_finish == 1)
         {
-            if (my_rigidbody != null && my_rot_obj != null) speed = RivalCar.RollOut(speed, my_rigidbody, my_rot_obj.Transform);
+            if (my_rigidbody != null && my_rot_obj != null)
+            {
+                speed = RivalCar.RollOut(speed, my_rigidbody);
+                RivalCar.Move(my_rigidbody, my_rot_obj.Transform, speed);
+            }
             ground = 0;
         }
         else Race();

@@ -13,4 +13,7 @@ public class player_car_s : Behaviour
 
     /// <summary>Control points passed plus a small fraction drawn at set-up, so no two cars tie.</summary>
     public float passed_point;
+
+    /// <summary>Rivals wrecked by the player in this race.</summary>
+    public int enemys_kills;
 }

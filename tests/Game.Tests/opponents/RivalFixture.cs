@@ -23,7 +23,8 @@ sealed class RivalFixture : IDisposable
         {
             track = TrackBuilder.Build(w, TrackLoader.Load(layout));
             var (at, heading) = track.GridSlot(0);
-            new GameObject(w, RivalCar.PlayerName) { Transform = { Position = at + GameMath.Up, Rotation = heading } }.AddComponent<player_car_s>();
+            PlayerCarKit.Build(w, at + GameMath.Up * 0.6f, heading);
+            new GameObject(w, "gui").AddComponent<GuiProbe>();
             for (int k = 0; k < rivals; k++)
             {
                 var slot = track.GridSlot(k + 1);
@@ -44,6 +45,27 @@ sealed class RivalFixture : IDisposable
     }
 
     public enemy_s Rival => Rivals[0];
+
+    /// <summary>The texts the race overlay was sent as announcements.</summary>
+    public List<string> Announcements => World.Find("gui")!.GetComponent<GuiProbe>()!.texts;
+
+    /// <summary>Errors of the rivals' own scripts in the log.</summary>
+    public IEnumerable<string> RivalErrors => World.Log.Errors.Where(e => e.StartsWith("enemy_", StringComparison.Ordinal));
+
+    /// <summary>Keeps a rival where it stands: no top speed, no speed.</summary>
+    public static void Hold(enemy_s rival)
+    {
+        rival.max_car_speed = 0f;
+        rival.speed = 0f;
+    }
+
+    /// <summary>Moves the player's car to <paramref name="at"/>, at rest.</summary>
+    public void MovePlayer(Vector3 at)
+    {
+        var body = Player.GameObject.GetComponent<RigidBody>()!;
+        body.Position = at;
+        body.Velocity = Vector3.Zero;
+    }
 
     /// <summary>Releases the rivals (all of them when none is named) as the end of the countdown does, and runs their first racing step.</summary>
     public void Release(params enemy_s[] only)
@@ -90,4 +112,12 @@ sealed class RivalFixture : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+}
+
+/// <summary>Stands in for the race overlay, keeping the announcements it is sent.</summary>
+sealed class GuiProbe : Behaviour
+{
+    public readonly List<string> texts = [];
+
+    public void set_fast_text(string text) => texts.Add(text);
 }

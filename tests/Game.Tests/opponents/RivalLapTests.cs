@@ -5,7 +5,7 @@ namespace Vortrak.Game.Tests.Opponents;
 
 public class RivalLapTests
 {
-    /// <summary>A move this long in one step is no driving: the car was put back.</summary>
+    /// <summary>A move this long in one step onto the track is no driving: the car was put back.</summary>
     const float Jump = 4f;
 
     [Fact]
@@ -31,7 +31,7 @@ public class RivalLapTests
             for (int i = 0; i < rivals.Length; i++)
             {
                 Vector3 at = rivals[i].Transform.Position;
-                if (Vector3.Distance(at, last[i]) > Jump) putBacks[i]++;
+                if (Vector3.Distance(at, last[i]) > Jump && at.Y > 0f) putBacks[i]++;
                 last[i] = at;
             }
         }
