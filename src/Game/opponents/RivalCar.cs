@@ -26,22 +26,6 @@ public static class RivalCar
 
     const float MaxSteer = 40f, WheelTurn = 10f, BodyTurn = 0.05f;
 
-    /// <summary>The salvo counter's value at which the first shot and its muzzle flash come.</summary>
-    public const int FirstShot = 20;
-
-    /// <summary>
-    /// The salvo of each weapon kind (index kind − 1): the counter values of its shots with how far right
-    /// of the muzzle each leaves, the counter values of its extra flashes, and the value that ends it.
-    /// </summary>
-    public static readonly IReadOnlyList<Salvo> Salvos =
-    [
-        new([new(20, 0.25f), new(25, 0f), new(30, -0.25f)], [], 38),
-        new([new(20, 0f)], [], 25),
-        new([new(20, 0f), new(30, 0f), new(40, 0f)], [30, 40], 50),
-        new([new(20, 0.3f), new(30, 0f), new(40, -0.3f)], [30, 40], 50),
-        new([new(20, 0f)], [], 25),
-    ];
-
     /// <summary>The progress of a rival of either kind; 0 for anything else.</summary>
     public static float PassedPoint(GameObject car) =>
         car.GetComponent<enemy_s>()?.passed_point ?? car.GetComponent<enemy_s_reserve>()?.passed_point ?? 0f;
@@ -249,9 +233,3 @@ public static class RivalCar
         return shock_time;
     }
 }
-
-/// <summary>A shot of a salvo: at counter value <paramref name="At"/>, <paramref name="Side"/> units right of the muzzle.</summary>
-public readonly record struct SalvoShot(int At, float Side);
-
-/// <summary>A weapon kind's salvo: its shots, its extra muzzle flashes (counter values) and the counter value that ends it.</summary>
-public sealed record Salvo(SalvoShot[] Shots, int[] Flashes, int End);

@@ -11,7 +11,6 @@ namespace Vortrak.Game;
 /// </summary>
 public partial class enemy_s
 {
-    const float SightRange = 100f;
     const int ShockSteps = 300, ShockTurnAt = 295;
     const float WreckDepth = -1000f;
     const float ShotSoundLife = 2f, WreckSoundLife = 3f;
@@ -48,34 +47,18 @@ public partial class enemy_s
     {
         target_rel++;
         if (target_rel > my_shot_rel) Decide();
-        if (curr_target.Alive() && cannon != null)
-        {
-            var turret = cannon.Transform;
-            cannon_rot = GameMath.LookRotation(curr_target!.Transform.Position - turret.Position);
-            turret.Rotation = GameMath.Lerp(turret.Rotation, cannon_rot, my_cannon == 3 ? 0.7f : 0.3f);
-        }
+        RivalGun.Aim(cannon, curr_target, my_cannon, ref cannon_rot);
         if (start_shot >= 1) Salvo();
     }
 
-    /// <summary>Picks a visible target (the player by preference) and starts a salvo, unless the target is a rival not leading the player.</summary>
+    /// <summary>Picks a target in sight (the player by preference) and starts a salvo, unless the target is a rival not leading the player.</summary>
     void Decide()
     {
         target_rel = 0;
-        in_ray_count = 0;
         my_shot_rel = shot_rel * Random.Value + 40f;
         ray_start_point = Transform.Position;
-        int candidates = attack_only_player ? 1 : enemy_arr_count;
-        for (int i = 0; i < candidates; i++)
-            if (Visible(i)) target_in_ray[in_ray_count++] = targets[i];
-
-        if (in_ray_count > 0)
-        {
-            // a draw of exactly 0 takes the first
-            curr_target = target_in_ray[Math.Max(0, (int)MathF.Ceiling(Random.Value * in_ray_count) - 1)];
-            if (player_is_target_random > Random.Value)
-                for (int i = 0; i < in_ray_count; i++)
-                    if (target_in_ray[i]!.Name == RivalCar.PlayerName) curr_target = target_in_ray[i];
-        }
+        in_ray_count = RivalGun.Look(Physics, Random, ray_start_point, targets, attack_only_player ? 1 : enemy_arr_count,
+            target_ray, target_in_ray, player_is_target_random, ref curr_target);
         if (!curr_target.Alive()) return;
         start_shot = 1;
         if (curr_target!.CompareTag(RaceScenes.EnemyTag) && player_car_s != null &&
@@ -83,44 +66,20 @@ public partial class enemy_s
             start_shot = 0;
     }
 
-    /// <summary>Candidate <paramref name="slot"/> is visible when the first body its ray meets within 100 bears its name.</summary>
-    bool Visible(int slot)
-    {
-        if (targets[slot] is not { } candidate || !candidate.Alive()) return false;
-        bool hit = Physics.Raycast(ray_start_point, candidate.Transform.Position - ray_start_point, SightRange, out target_ray[slot]);
-        return hit && target_ray[slot].RigidBody is { } body && body.GameObject.Name == candidate.Name;
-    }
-
     void Salvo()
     {
         start_shot++;
-        var salvo = RivalCar.Salvos[my_cannon - 1];
-        if (start_shot == RivalCar.FirstShot) Flash();
-        foreach (var shot in salvo.Shots)
-            if (start_shot == shot.At) Fire(shot.Side);
-        foreach (int at in salvo.Flashes)
-            if (start_shot == at) Flash();
-        if (start_shot < salvo.End) return;
+        bool ended = RivalGun.Step(my_cannon, start_shot, out bool flash, out bool shot, out float side);
+        if (flash) RivalGun.Flash(World, bullets_flash[my_cannon - 1], bullet_point, cannon);
+        if (shot && RivalGun.Fire(World, RivalGun.Bullet(my_cannon, bullet1, bullet2, bullet3, bullet4, bullet5), bullet_point, cannon, side, curr_target, GameObject.Name))
+            ShotSound();
+        if (!ended) return;
         start_shot = 0;
         curr_target = null;
     }
 
-    void Flash()
+    void ShotSound()
     {
-        if (bullets_flash[my_cannon - 1] is not { } flash || bullet_point == null || cannon == null) return;
-        var muzzle = bullet_point.Transform;
-        Instantiate(flash, muzzle.Position, cannon.Transform.Rotation, muzzle);
-    }
-
-    /// <summary>One projectile from the muzzle, <paramref name="side"/> to its right, told its target and who fired it.</summary>
-    void Fire(float side)
-    {
-        var template = my_cannon switch { 1 => bullet1, 2 => bullet2, 3 => bullet3, 4 => bullet4, _ => bullet5 };
-        if (template == null || bullet_point == null || cannon == null) return;
-        var muzzle = bullet_point.Transform;
-        var bullet = Instantiate(template, muzzle.Position + muzzle.Right * side, cannon.Transform.Rotation);
-        bullet.SendMessage("get_target", curr_target);
-        bullet.SendMessage("get_main", GameObject.Name);
         if (sound_weapon[my_cannon - 1] is not { } sound) return;
         var shot = Instantiate(sound, Transform.Position, Transform.Rotation, Transform);
         if (shot.GetComponent<AudioSource>() is { } source) source.Volume = sound_value;

@@ -116,7 +116,7 @@ public class RivalWeaponTests
         Assert.Same(race.Player.GameObject, shooter.curr_target);
         Assert.Equal(2, shooter.start_shot);
 
-        race.Steps(RivalCar.Salvos[1].End - 2);
+        race.Steps(RivalGun.Salvos[1].End - 2);
         Assert.Equal(0, shooter.start_shot);
         Assert.Null(shooter.curr_target);
         Decide(race, shooter);
