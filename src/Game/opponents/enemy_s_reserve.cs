@@ -7,7 +7,8 @@ namespace Vortrak.Game;
 /// A simpler rival that can stand in for <c>enemy_s</c> on a "tag_enemy" object. It drives the same
 /// lanes with the same heading object, but from its very first step (it waits for no countdown), slows
 /// for the bends its points mark instead of racing the player, notices a point by coming within 10 of
-/// it on any lane, and cannot be wrecked. Its ground is an object named "Terrain".
+/// it on any lane, fires at any target it picks, and cannot be wrecked. Its ground is an object named
+/// "Terrain".
 /// </summary>
 public sealed class enemy_s_reserve : Behaviour
 {
@@ -35,6 +36,12 @@ public sealed class enemy_s_reserve : Behaviour
     public int my_cannon = 1;
     /// <summary>Spread of the pause between shooting decisions, in steps.</summary>
     public float shot_rel;
+    /// <summary>Chance that a visible player is preferred as the target.</summary>
+    public float player_is_target_random;
+    /// <summary>When set, only the player is ever targeted.</summary>
+    public bool attack_only_player;
+    public Template? bullet1, bullet2, bullet3, bullet4, bullet5;
+    public Template?[] bullets_flash = new Template?[5];
     public float hp = 1f;
 
     // ---- state shared with the race ----
@@ -89,6 +96,17 @@ public sealed class enemy_s_reserve : Behaviour
     /// <summary>Steps of shock left.</summary>
     public int shock_time;
 
+    // ---- weapon ----
+
+    public RaycastHit[] target_ray = new RaycastHit[5];
+    public GameObject?[] target_in_ray = new GameObject?[5];
+    public int in_ray_count;
+    public GameObject? curr_target;
+    public int target_rel;
+    public int start_shot;
+    public Quaternion cannon_rot = Quaternion.Identity;
+    public Vector3 ray_start_point;
+
     Quaternion wheel1_rest = Quaternion.Identity;
 
     protected override void Start()
@@ -139,6 +157,7 @@ public sealed class enemy_s_reserve : Behaviour
         {
             RivalCar.SpinWheels(wheels, car_mesh_number, extraTurn: car_mesh_number == 2);
             RivalCar.ShowSteering(ref q, wheel1, wheel1_rest, wheel2, car_mesh_number, Transform, array_points[current_point]);
+            Shooting();
         }
         RivalCar.MeasureSpeed(Transform.Position, ref pre_pos, ref pos_rel, ref abs_speed);
         max_speed = array_turn[current_point] switch
@@ -152,6 +171,30 @@ public sealed class enemy_s_reserve : Behaviour
         if (ground == 0 && my_rigidbody != null) my_rigidbody.Velocity += new Vector3(0f, -AirPush, 0f);
         ground = 0;
         Drive();
+    }
+
+    /// <summary>The rivals' gun, except that any target chosen is fired at and no shot sound plays.</summary>
+    void Shooting()
+    {
+        target_rel++;
+        if (target_rel > my_shot_rel)
+        {
+            target_rel = 0;
+            my_shot_rel = shot_rel * Random.Value + 40f;
+            ray_start_point = Transform.Position;
+            in_ray_count = RivalGun.Look(Physics, Random, ray_start_point, targets, attack_only_player ? 1 : enemy_arr_count,
+                target_ray, target_in_ray, player_is_target_random, ref curr_target);
+            if (curr_target.Alive()) start_shot = 1;
+        }
+        RivalGun.Aim(cannon, curr_target, my_cannon, ref cannon_rot);
+        if (start_shot < 1) return;
+        start_shot++;
+        bool ended = RivalGun.Step(my_cannon, start_shot, out bool flash, out bool shot, out float side);
+        if (flash) RivalGun.Flash(World, bullets_flash[my_cannon - 1], bullet_point, cannon);
+        if (shot) RivalGun.Fire(World, RivalGun.Bullet(my_cannon, bullet1, bullet2, bullet3, bullet4, bullet5), bullet_point, cannon, side, curr_target, GameObject.Name);
+        if (!ended) return;
+        start_shot = 0;
+        curr_target = null;
     }
 
     /// <summary>Reads the car's own lane with its turn hints, and the five lanes.</summary>

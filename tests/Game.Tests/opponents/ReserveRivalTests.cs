@@ -11,11 +11,14 @@ public class ReserveRivalTests
     {
         public readonly World World = new(seed: 3);
         public readonly enemy_s_reserve Car;
+        /// <summary>A second reserve rival beside the first, when asked for.</summary>
+        public readonly enemy_s_reserve? Other;
         public readonly GameObject Finish;
 
-        public TerrainRace()
+        public TerrainRace(bool second = false)
         {
             enemy_s_reserve car = null!;
+            enemy_s_reserve? other = null;
             World.Scenes.Register("terrain", w =>
             {
                 var track = TrackBuilder.Build(w, TrackLoader.Load("dust_yard"));
@@ -26,10 +29,14 @@ public class ReserveRivalTests
                 car = OpponentCarKit.BuildReserve(w, RaceScenes.OpponentName(2), slot.Position, slot.Rotation, body: 2);
                 car.max_car_speed = 0.75f;
                 car.acceleration = 0.01f;
+                if (!second) return;
+                var beside = track.GridSlot(2);
+                other = OpponentCarKit.BuildReserve(w, RaceScenes.OpponentName(0), beside.Position, beside.Rotation, body: 5);
             });
             World.LoadSceneNow("terrain");
             World.Frame();
             Car = car;
+            Other = other;
             Finish = World.Find(RivalCar.FinishName)!;
         }
 
@@ -123,5 +130,40 @@ public class ReserveRivalTests
         Assert.True(car.mesh_for_b5_rend.Enabled);
         race.Steps(1);
         Assert.False(car.mesh_for_b5_rend.Enabled);
+    }
+
+    /// <summary>A projectile that stays where it is made and keeps what it is told.</summary>
+    sealed class ShotProbe : Behaviour
+    {
+        public GameObject? target;
+        public string main = "";
+
+        public void get_target(GameObject? value) => target = value;
+        public void get_main(string value) => main = value;
+    }
+
+    [Fact]
+    public void It_fires_at_a_rival_it_picks_even_one_that_does_not_lead_the_player()
+    {
+        using var race = new TerrainRace(second: true);
+        var (car, other) = (race.Car, race.Other!);
+        car.max_car_speed = other.max_car_speed = 0f;
+        car.my_cannon = 2;
+        var made = new List<ShotProbe>();
+        car.bullet2 = new Template("bullet2", o => made.Add(o.AddComponent<ShotProbe>()));
+        race.Steps(3);
+        Assert.True(MathF.Floor(other.passed_point) <= MathF.Floor(race.World.Find(RivalCar.PlayerName)!.GetComponent<player_car_s>()!.passed_point));
+        car.my_shot_rel = 0f;
+        car.target_rel = 0;
+        race.Steps(1);
+        car.my_shot_rel = 1e6f;
+        Assert.Same(other.GameObject, car.curr_target);
+        Assert.Equal(2, car.start_shot);
+
+        race.Steps(RivalGun.Salvos[1].End - 2);
+        var shot = Assert.Single(made);
+        Assert.Same(other.GameObject, shot.target);
+        Assert.Equal("enemy_car 2", shot.main);
+        Assert.Null(car.curr_target);
     }
 }
