@@ -161,7 +161,7 @@ public static class RivalCar
         pos_rel = 0;
     }
 
-    /// <summary>Gains <paramref name="acceleration"/> a step up to 0.2 and a third of it above; sheds <paramref name="overshoot"/> above the top speed.</summary>
+    /// <summary>Gains <paramref name="acceleration"/> a step up to 0.2 and 0.35 of it from there; sheds <paramref name="overshoot"/> above the top speed.</summary>
     public static float ControlSpeed(float speed, float max_speed, float acceleration, float overshoot)
     {
         if (speed < max_speed) speed += speed < 0.2f ? acceleration : acceleration * 0.35f;
