@@ -16,6 +16,7 @@ var results = new List<Result>
     RaceSceneBuild(),
     BigExplosion(),
     PlayerCarStep(),
+    RivalStep(),
 };
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
@@ -228,6 +229,34 @@ static Result StartUpContent()
     double sounds = Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
     double ns = Stopwatch.GetElapsedTime(start).TotalNanoseconds;
     return new Result($"start-up content, once (pictures {pictures:0} ms, sounds {sounds:0} ms)", ns, ns, 0);
+}
+
+// Five rivals driving round palm_bay, released from the grid, with the player's car standing still:
+// the whole physics step of a race's field without the player's driving and the shooting.
+static Result RivalStep()
+{
+    var world = new World(seed: 1);
+    var rivals = new List<Vortrak.Game.enemy_s>();
+    world.Scenes.Register("rivals", w =>
+    {
+        var track = Vortrak.Game.Tracks.TrackBuilder.Build(w, Vortrak.Game.Tracks.TrackLoader.Load("palm_bay"));
+        var (at, heading) = track.GridSlot(0);
+        var player = new GameObject(w, "player_car");
+        player.Transform.Position = at + System.Numerics.Vector3.UnitY;
+        player.Transform.Rotation = heading;
+        player.AddComponent<Vortrak.Game.player_car_s>();
+        for (int k = 0; k < 5; k++)
+        {
+            var (spot, rotation) = track.GridSlot(k + 1);
+            var rival = Vortrak.Game.OpponentCarKit.Build(w, Vortrak.Game.RaceScenes.OpponentName(k), spot, rotation, body: k);
+            Vortrak.Game.Rosters.Configure(rival, 16, Vortrak.Game.Rosters.ByEvent[16][k]);
+            rivals.Add(rival);
+        }
+    });
+    world.LoadSceneNow("rivals");
+    world.Frame();
+    foreach (var rival in rivals) rival.GameObject.SendMessage("start_race_now");
+    return Measure("rival step (5 rivals, palm_bay)", 3000, 1, () => world.Frame());
 }
 
 namespace Vortrak.Bench

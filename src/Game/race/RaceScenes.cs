@@ -51,18 +51,7 @@ public static class RaceScenes
         for (int k = 0; k < rivals.Count; k++) Opponent(world, track.GridSlot(k + 1), k, race.Index, rivals[k]);
     }
 
-    /// <summary>A rival on its grid slot: its body, a rigid body kept upright until the finish, and its settings.</summary>
-    static void Opponent(World world, (Vector3 Position, Quaternion Rotation) slot, int k, int eventIndex, Rival rival)
-    {
-        var car = new GameObject(world, OpponentName(k)) { Tag = Tags.Enemy };
-        car.Transform.Position = slot.Position + GameMath.Up * (OpponentBodies.Layouts[rival.Body].RideHeight + Drop);
-        car.Transform.Rotation = slot.Rotation;
-        car.AddComponent(new RigidBody { Mass = 1f, Constraints = RigidBodyConstraints.FreezeRotationX | RigidBodyConstraints.FreezeRotationZ });
-        var body = OpponentBodies.Build(car, rival.Body);
-        var script = car.AddComponent<enemy_s>();
-        // only the kept body is built; the others' entries stay empty
-        script.meshes = [.. Enumerable.Repeat<GameObject?>(null, OpponentBodies.Count)];
-        script.meshes[rival.Body] = body;
-        Rosters.Configure(script, eventIndex, rival);
-    }
+    /// <summary>A rival on its grid slot with the event's settings.</summary>
+    static void Opponent(World world, (Vector3 Position, Quaternion Rotation) slot, int k, int eventIndex, Rival rival) =>
+        Rosters.Configure(OpponentCarKit.Build(world, OpponentName(k), slot.Position, slot.Rotation, rival.Body), eventIndex, rival);
 }

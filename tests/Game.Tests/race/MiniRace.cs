@@ -56,7 +56,7 @@ sealed class MiniRace
             for (int k = 0; k < rivals; k++)
             {
                 var rival = new GameObject(w, RaceScenes.OpponentName(k)) { Tag = Tags.Enemy };
-                rival.AddComponent(new enemy_s { driver_name = "Rival" + k });
+                rival.AddComponent(new enemy_s { driver_name = "Rival" + k, Enabled = false });
                 rival.AddComponent<CarProbe>();
             }
             var camera = new GameObject(w, "camera");
