@@ -9,9 +9,6 @@ namespace Vortrak.Game;
 /// </summary>
 public static class SoundEngineKit
 {
-    public static readonly Template EngineStart = new("sound_engine_start", obj =>
-        obj.AddComponent(new AudioSource { Clip = Sounds.Get("engine_start"), PlayOnAwake = true }));
-
     public static GameObject Build(World world)
     {
         var engine = new GameObject(world, "sound_engine") { Tag = Tags.Sound };
@@ -21,7 +18,7 @@ public static class SoundEngineKit
             // Silent until a long fast bend starts it.
             sound_tire_obj = Loop(engine, "sound_tire", "tyre_squeal", playing: false),
             sound_scratch_obj = Loop(engine, "sound_scratch", "scrape", playing: true),
-            sound_engine_start = EngineStart,
+            sound_engine_start = SoundKit.OneShot("engine_start"),
         });
         return engine;
     }

@@ -8,9 +8,6 @@ namespace Vortrak.Game;
 /// </summary>
 public static class HudKit
 {
-    public static readonly Template MessageSound = new("sound_fast_message", obj =>
-        obj.AddComponent(new AudioSource { Clip = Sounds.Get("message_chime"), PlayOnAwake = true }));
-
     /// <summary>The message line's text size at a screen height of 1000 pixels.</summary>
     public const int MessageFontSize = 30;
 
@@ -23,7 +20,7 @@ public static class HudKit
         {
             image = pictures.MessageBack,
             font = new GuiStyle { FontSize = MessageFontSize, Alignment = TextAnchor.MiddleCenter, Bold = true, TextColor = Color.White },
-            sound_fast_message = MessageSound,
+            sound_fast_message = SoundKit.OneShot("message_chime"),
         });
     }
 }

@@ -37,13 +37,8 @@ public static class OverlayKit
 
     static Template Countdown()
     {
-        var sounds = new Template?[Sounds.Countdown.Count];
-        for (int n = 0; n < sounds.Length; n++)
-        {
-            // the beeps are made with the scene, so the countdown never waits for one
-            var clip = Sounds.Get(Sounds.Countdown[n]);
-            sounds[n] = new Template("sound_countdown" + (n + 1), obj => obj.AddComponent(new AudioSource { Clip = clip, PlayOnAwake = true }));
-        }
+        // the beeps are made with the scene, so the countdown never waits for one
+        var sounds = Sounds.Countdown.Select(SoundKit.OneShot).ToArray<Template?>();
         var round = Picture("countdown_round");
         Texture2D one = Picture("countdown_number1"), two = Picture("countdown_number2"),
             three = Picture("countdown_number3"), four = Picture("countdown_number4");
