@@ -13,7 +13,6 @@ public partial class player_car_s
 {
     /// <summary>At most this many sparks exist at once.</summary>
     const int MaxFlares = 15;
-    const string FlareTag = "tag_clash_flare";
     /// <summary>How far a trigger or the stick must go to count as held.</summary>
     const float PadPress = 0.3f;
 
@@ -334,7 +333,7 @@ public partial class player_car_s
             var contacts = collision.Contacts;
             if (speed > 0.1f && flare != null && contacts.Length > 0)
             {
-                World.FindGameObjectsWithTag(FlareTag, flares);
+                World.FindGameObjectsWithTag(Tags.Flare, flares);
                 if (flares.Count < MaxFlares) Instantiate(flare, contacts[0].Point - new Vector3(0f, 0.5f, 0f));
             }
             if (other.CompareTag("tag_enemy")) RivalContact();

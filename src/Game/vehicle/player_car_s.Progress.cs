@@ -11,7 +11,6 @@ namespace Vortrak.Game;
 public partial class player_car_s
 {
     const int MaxTriggers = 10;
-    const string BarrelSetTag = "tag_barrel_set";
 
     public int current_point;
     public Vector3 save_point;
@@ -70,7 +69,7 @@ public partial class player_car_s
         {
             if (gui_s.CurrentLap != 0)
             {
-                if (World.FindWithTag(BarrelSetTag) is { } oldSet) Destroy(oldSet);
+                if (World.FindWithTag(Tags.BarrelSet) is { } oldSet) Destroy(oldSet);
                 create_barrels = 1;
             }
             Send(gui, "add_lap");

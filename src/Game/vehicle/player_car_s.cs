@@ -128,7 +128,7 @@ public partial class player_car_s : Behaviour
         language = Prefs.GetString("language");
         max_speed = 1.2f;
         max_acceleration = 0.005f;
-        all_tramplines = World.FindGameObjectsWithTag(Tracks.TrackBuilder.RampTag);
+        all_tramplines = World.FindGameObjectsWithTag(Tags.Ramp);
         gui = Required("gui");
         gui_s = gui?.GetComponent<IRaceOverlay>();
         real_camera = Find("real_camera");

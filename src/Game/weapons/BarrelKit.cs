@@ -9,8 +9,6 @@ namespace Vortrak.Game;
 /// </summary>
 public static class BarrelKit
 {
-    public const string Tag = "tag_barrel";
-
     static readonly Lazy<Mesh> Drum = new(() =>
     {
         var b = new MeshBuilder { Color = new Color(0.75f, 0.12f, 0.08f) };
@@ -27,7 +25,7 @@ public static class BarrelKit
 
     public static readonly Template Barrel = new("barrel", obj =>
     {
-        obj.Tag = Tag;
+        obj.Tag = Tags.Barrel;
         obj.AddComponent(new MeshRenderer { Mesh = Drum.Value, Material = new Material(MaterialKind.Lit, "barrel") });
         obj.AddComponent(new RigidBody { Mass = 2f });
         obj.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.65f, 0), Radius = 0.5f, Height = 1.3f });

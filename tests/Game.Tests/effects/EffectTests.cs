@@ -173,7 +173,7 @@ public class EffectTests
     {
         var world = new World();
         var flare = world.Instantiate(Game.Effects.Flare, new Vector3(1, 0.2f, 3));
-        Assert.Equal(Game.Effects.FlareTag, flare.Tag);
+        Assert.Equal(Game.Tags.Flare, flare.Tag);
         Assert.True(flare.GetComponentInChildren<ParticleEmitter>()!.ParticleCount > 0);
     }
 

@@ -52,8 +52,8 @@ public class RaceSceneTests
         var driver = player.GetComponent<player_car_s>()!;
         Assert.Equal(race.WeaponBanned ? 0 : 1, driver.allow_weapon);
         // the first barrel set lies on the track; the car lays a fresh one from its template at each lap
-        Assert.Single(world.FindGameObjectsWithTag(TrackBuilder.BarrelSetTag));
-        Assert.Equal(TrackBuilder.BarrelSetTag, world.Instantiate(driver.barrels_set!).Tag);
+        Assert.Single(world.FindGameObjectsWithTag(Tags.BarrelSet));
+        Assert.Equal(Tags.BarrelSet, world.Instantiate(driver.barrels_set!).Tag);
         Assert.NotNull(world.Find("decor")!.GetComponent<decor_controller_s>());
         Assert.Equal(Tags.Sound, world.Find("sound_engine")!.Tag);
         Assert.NotNull(world.Find("camera")!.GetComponentInChildren<camera_trigger_s>());

@@ -152,7 +152,7 @@ public class TrackBuilderTests
     {
         var (world, track) = Built(name);
         var ramp = track.Layout.Ramps.Single();
-        var parent = world.FindWithTag(TrackBuilder.RampTag)!;
+        var parent = world.FindWithTag(Tags.Ramp)!;
         var wedge = parent.Transform.FindChild("tramplin")!.GameObject;
         Assert.NotNull(wedge.GetComponent<MeshCollider>());
 

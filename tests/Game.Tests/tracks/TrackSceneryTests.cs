@@ -16,12 +16,12 @@ public class TrackSceneryTests
         track.PlaceBarrels();
         world.Frame();
 
-        var ramps = world.FindGameObjectsWithTag(TrackBuilder.RampTag);
+        var ramps = world.FindGameObjectsWithTag(Tags.Ramp);
         Assert.Equal(layout.Ramps.Count, ramps.Length);
         Assert.All(ramps, r => Assert.Equal(1, r.GetComponent<tramplin_s>()!.allow_jump));
 
-        var set = Assert.Single(world.FindGameObjectsWithTag(TrackBuilder.BarrelSetTag));
-        var barrels = world.FindGameObjectsWithTag(BarrelKit.Tag);
+        var set = Assert.Single(world.FindGameObjectsWithTag(Tags.BarrelSet));
+        var barrels = world.FindGameObjectsWithTag(Tags.Barrel);
         Assert.Equal(layout.BarrelSets.Sum(s => s.Count), barrels.Length);
         foreach (var barrel in barrels)
         {
@@ -35,8 +35,8 @@ public class TrackSceneryTests
         world.Destroy(set);
         var again = world.Instantiate(track.BarrelsSet);
         world.Frame();
-        Assert.Equal(TrackBuilder.BarrelSetTag, again.Tag);
-        Assert.Equal(barrels.Length, world.FindGameObjectsWithTag(BarrelKit.Tag).Length);
+        Assert.Equal(Tags.BarrelSet, again.Tag);
+        Assert.Equal(barrels.Length, world.FindGameObjectsWithTag(Tags.Barrel).Length);
     }
 
     [Theory]

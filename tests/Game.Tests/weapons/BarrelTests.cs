@@ -16,7 +16,7 @@ public class BarrelTests
         script.exp = new Template("fire", _ => fireballs++);
         world.Frame();
         Assert.Equal("barrel", barrel.Name);
-        Assert.Equal(BarrelKit.Tag, barrel.Tag);
+        Assert.Equal(Tags.Barrel, barrel.Tag);
         Assert.Equal(0.8f, script.sound_value, 1e-6f);
 
         Vector3 at = barrel.Transform.Position;

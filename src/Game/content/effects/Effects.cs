@@ -11,7 +11,6 @@ namespace Vortrak.Game;
 /// </summary>
 public static class Effects
 {
-    public const string FlareTag = "tag_clash_flare";
 
     /// <summary>Steps each timed effect lasts: long enough for its particles to die out and its sound to play out.</summary>
     public const int FlareSteps = 25, FallenSmokeSteps = 75, FlashSteps = 25, BulletExpSteps = 65, BigExpSteps = 150, BarrelExpSteps = 50;
@@ -44,7 +43,7 @@ public static class Effects
     /// <summary>Sparks where a car scrapes something: a burst of hot sparks that fall back, and a brief glint.</summary>
     public static readonly Template Flare = new("flare", obj =>
     {
-        obj.Tag = FlareTag;
+        obj.Tag = Tags.Flare;
         Burst(obj, "sparks", Vector3.Zero, e => Particles.Sparks(e, new Color(1f, 0.9f, 0.55f), 4f), 24);
         Glint(obj, 0.9f, 3);
         obj.AddComponent(new Lifetime(FlareSteps));

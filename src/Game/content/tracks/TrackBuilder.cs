@@ -59,10 +59,7 @@ public static class TrackBuilder
     public const float WallHeight = 2.5f, WallThickness = 1.5f;
     /// <summary>How far above the road the control points stand; their markers stand at half that.</summary>
     public const float ControlPointHeight = 1f;
-    /// <summary>The tag of a jump ramp's parent object.</summary>
-    public const string RampTag = "tag_tramplin";
     /// <summary>The tag of the object holding a race's barrels, which the lap event removes and makes anew.</summary>
-    public const string BarrelSetTag = "tag_barrel_set";
     /// <summary>The scenery kinds the builder draws itself; the kinds of <see cref="SceneryArt.Kinds"/> come from their scripts.</summary>
     public static readonly IReadOnlyList<string> PropKinds = ["building", "lamp", "cactus_point", "rock", "palm", "pine", "lava_rock", "lava_pool", "sea"];
 
@@ -130,7 +127,7 @@ public static class TrackBuilder
             int i = line.NodeSamples[ramp.Node];
             Vector3 foot = line.AtNode(ramp.Node, ramp.Offset);
             Vector3 ahead = line.OffEdges((i + 1) % line.Count, ramp.Offset) - foot;
-            var parent = new GameObject(world, "ramp_" + k, root.Transform) { Tag = RampTag };
+            var parent = new GameObject(world, "ramp_" + k, root.Transform) { Tag = Tags.Ramp };
             parent.Transform.Position = foot;
             parent.Transform.Rotation = GameMath.LookRotation(ahead);
             parent.AddComponent(new tramplin_s { allow_jump = 1 });
@@ -148,7 +145,7 @@ public static class TrackBuilder
     /// </summary>
     static Template BarrelsSet(TrackLayout layout, CentreLine line) => new("barrels_set", set =>
     {
-        set.Tag = BarrelSetTag;
+        set.Tag = Tags.BarrelSet;
         for (int k = 0; k < layout.BarrelSets.Count; k++)
         {
             var group = new GameObject(set.World, "barrels_" + k, set.Transform);

@@ -44,7 +44,7 @@ public class button_close_s : ScreenButton
         Send(Find("player_car"), "refresh_control");
         Send(Find("gui"), "refresh_volume");
         Send(Find("music_controller"), "change_volume");
-        World.Messages.SendToTag(BarrelKit.Tag, "change_volume");
+        World.Messages.SendToTag(Tags.Barrel, "change_volume");
         World.Messages.SendToTag(Tags.Sound, "refresh_volume");
         World.Messages.SendToTag(Tags.Enemy, "refresh_volume");
     }
