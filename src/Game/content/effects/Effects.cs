@@ -11,7 +11,6 @@ namespace Vortrak.Game;
 /// </summary>
 public static class Effects
 {
-
     /// <summary>Steps each timed effect lasts: long enough for its particles to die out and its sound to play out.</summary>
     public const int FlareSteps = 25, FallenSmokeSteps = 75, FlashSteps = 25, BulletExpSteps = 65, BigExpSteps = 150, BarrelExpSteps = 50;
 

@@ -59,7 +59,6 @@ public static class TrackBuilder
     public const float WallHeight = 2.5f, WallThickness = 1.5f;
     /// <summary>How far above the road the control points stand; their markers stand at half that.</summary>
     public const float ControlPointHeight = 1f;
-    /// <summary>The tag of the object holding a race's barrels, which the lap event removes and makes anew.</summary>
     /// <summary>The scenery kinds the builder draws itself; the kinds of <see cref="SceneryArt.Kinds"/> come from their scripts.</summary>
     public static readonly IReadOnlyList<string> PropKinds = ["building", "lamp", "cactus_point", "rock", "palm", "pine", "lava_rock", "lava_pool", "sea"];
 
