@@ -11,7 +11,9 @@ public static class TitleScenes
     static readonly GuiStyle LineShadow = Style(44, new Color(0f, 0f, 0f, 0.7f));
 
     /// <summary>"scene_base": the game's name over the painted road.</summary>
-    public static void Base(World world) =>
+    public static void Base(World world)
+    {
+        music_controller_s.Add(world, inMenu: true);
         new GameObject(world, "title").AddComponent(new TitleBackdrop
         {
             Back = TitleArt.Background,
@@ -19,14 +21,18 @@ public static class TitleScenes
             Lines = new[] { "Car-combat racing for survival", "Боевые гонки на выживание" },
             TitleFace = TitleFace, TitleShadow = TitleShadow, LineFace = LineFace, LineShadow = LineShadow,
         });
+    }
 
     /// <summary>"scene_missions": a title line until the career screen is built.</summary>
-    public static void Missions(World world) =>
+    public static void Missions(World world)
+    {
+        music_controller_s.Add(world, inMenu: true);
         new GameObject(world, "title").AddComponent(new TitleBackdrop
         {
             Title = "CAREER",
             TitleFace = LineFace, TitleShadow = LineShadow,
         });
+    }
 
     static GuiStyle Style(int fontSize, Color color, bool bold = false) =>
         new() { FontSize = fontSize, Alignment = TextAnchor.MiddleCenter, TextColor = color, Bold = bold };

@@ -37,7 +37,7 @@ public static class RaceScenes
         OverlayKit.Add(world);
         ResultsStandIn.Add(world);
         RaceControlsKit.Add(world);
-        new GameObject(world, "music_controller").AddComponent<AudioSource>();
+        music_controller_s.Add(world, inMenu: false);
 
         var (start, heading) = track.GridSlot(0);
         float ride = PlayerBodies.Layouts.Max(b => b.RideHeight);
