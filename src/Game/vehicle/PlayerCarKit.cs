@@ -24,6 +24,25 @@ public static class PlayerCarKit
         obj.AddComponent(new player_car_end_s { meshes = bodies });
     });
 
+    /// <summary>A plain red ring with four ticks, standing in for the aim marker's painted picture.</summary>
+    static readonly Lazy<Texture2D> AimMarker = new(() =>
+    {
+        const int side = 64;
+        const float mid = (side - 1) / 2f;
+        var picture = new Texture2D(side, side, "aim_image");
+        var red = new Color(1f, 0.2f, 0.15f, 0.9f);
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++)
+            {
+                float dx = x - mid, dy = y - mid, r = MathF.Sqrt(dx * dx + dy * dy);
+                bool ring = r is > 22f and < 27f;
+                bool tick = (MathF.Abs(dx) < 2f || MathF.Abs(dy) < 2f) && r is > 12f and < 31f;
+                picture.SetPixel(x, y, ring || tick ? red : new Color(0, 0, 0, 0));
+            }
+        picture.Apply();
+        return picture;
+    });
+
     public static GameObject Build(World world, Vector3 position, Quaternion rotation)
     {
         var car = new GameObject(world, "player_car");
@@ -53,7 +72,7 @@ public static class PlayerCarKit
             bullets = [.. WeaponKit.Bullets],
             bullets_flash = [.. WeaponKit.Flashes],
             sound_weapon = [.. WeaponKit.Sounds],
-            aim_image = StandInPictures.Get("aim_image"),
+            aim_image = AimMarker.Value,
         });
         BuildCameraRig(world, car.Transform);
         return car;
