@@ -110,6 +110,31 @@ public class PlayerWeaponTests
         Assert.Equal((1, 1), (s.shot, s.start_shot));
     }
 
+    [Theory]
+    [InlineData("space", true)]
+    [InlineData("pad X", true)]
+    [InlineData("attack button", true)]
+    [InlineData("finished", false)]
+    [InlineData("options open", false)]
+    [InlineData("empty stock", false)]
+    public void Fire_is_taken_from_the_key_the_pad_or_the_attack_button_unless_finished_paused_in_options_or_empty(string how, bool taken)
+    {
+        var race = new WeaponRace([new(0, 0, 40)], weapon: how == "empty stock" ? 0 : 3);
+        var s = race.Car;
+        var input = race.World.Input;
+        switch (how)
+        {
+            case "pad X": input.SetJoystickButton(2, true); break;
+            case "attack button": s.android_attack = 1f; break;
+            case "finished": s.finish_now(); input.SetKey("space", true); break;
+            case "options open": new GameObject(race.World, "options") { Tag = Tags.Options }; input.SetKey("space", true); break;
+            default: input.SetKey("space", true); break;
+        }
+        race.Step();
+        Assert.Equal(taken ? 1 : 0, s.start_shot);
+        Assert.Equal(how == "empty stock" ? 0 : taken ? 2 : 3, s.shot);
+    }
+
     [Fact]
     public void Three_shots_leave_from_right_to_left_of_the_muzzle()
     {

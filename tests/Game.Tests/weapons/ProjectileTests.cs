@@ -229,3 +229,35 @@ public class ProjectileTests
         Assert.Equal(0, Run());
     }
 }
+
+public class WeaponKitTests
+{
+    public static TheoryData<int, Type, string[]> Kinds => new()
+    {
+        { 0, typeof(bullet1_s), ["ball"] },
+        { 1, typeof(bullet2_s), ["base_mesh", "plane", "plane2"] },
+        { 2, typeof(bullet3_s), ["base_mesh", "ef_mesh"] },
+        { 3, typeof(bullet4_s), ["base_mesh"] },
+        { 4, typeof(bullet5_s), ["ball1", "ball2", "part"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_player_car_fires_its_own_kind_with_its_parts_wired_and_has_its_flash_and_sound(int car, Type script, string[] parts)
+    {
+        var world = new World();
+        var driver = PlayerCarKit.Build(world, Vector3.Zero, Quaternion.Identity).GetComponent<player_car_s>()!;
+        var shot = world.Instantiate(driver.bullets[car]!);
+        var flight = Assert.IsAssignableFrom<Projectile>(shot.GetComponent<Projectile>());
+        Assert.IsType(script, flight);
+        Assert.Same(Game.Effects.BulletExplosion(car + 1), flight.exp);
+        foreach (var part in parts)
+        {
+            var field = script.GetField(part)!;
+            Assert.Same(shot.Transform.FindChild(part)!.GameObject, field.GetValue(flight));
+        }
+        Assert.Same(Game.Effects.Flashes[car], driver.bullets_flash[car]);
+        Assert.Equal("sound_" + Sounds.Weapons[car], driver.sound_weapon[car]!.Name);
+        Assert.NotNull(driver.aim_image);
+    }
+}
