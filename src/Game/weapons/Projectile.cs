@@ -69,7 +69,7 @@ public abstract class Projectile : Behaviour
     /// <summary>The kind's own turning and scrolling of its looks, each step.</summary>
     protected abstract void Animate();
 
-    protected override void Start()
+    protected override void Awake()
     {
         real_speed = speed * StartShare;
         controller = Find("controller");

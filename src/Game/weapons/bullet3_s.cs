@@ -22,9 +22,9 @@ public sealed class bullet3_s : Projectile
 
     protected override float RidingScale => 0.2f;
 
-    protected override void Start()
+    protected override void Awake()
     {
-        base.Start();
+        base.Awake();
         base_mesh_render = base_mesh?.GetComponent<MeshRenderer>();
         ef_mesh_render = ef_mesh?.GetComponent<MeshRenderer>();
     }

@@ -28,9 +28,9 @@ public sealed class bullet5_s : Projectile
 
     protected override Quaternion MissRotation => Transform.Rotation;
 
-    protected override void Start()
+    protected override void Awake()
     {
-        base.Start();
+        base.Awake();
         Transform.LocalScale = new Vector3(StartSize, StartSize, StartSize);
         my_camera = Find("real_camera");
     }
