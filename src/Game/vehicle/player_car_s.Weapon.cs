@@ -71,8 +71,8 @@ public partial class player_car_s
     public void fire_press()
     {
         bool pressed = Input.GetKeyDown("space") || Input.GetJoystickButtonDown(2) || android_attack == 1f;
-        if (allow_weapon != 1 || shot <= 0 || !closed_enemy.Alive() || !pressed || finish != 0
-            || World.AnyWithTag(Tags.Options) || start_shot != 0) return;
+        if (!pressed || allow_weapon != 1 || shot <= 0 || !closed_enemy.Alive() || finish != 0 || start_shot != 0
+            || World.AnyWithTag(Tags.Options)) return;
         shot -= 1;
         start_shot = 1;
     }
