@@ -222,6 +222,17 @@ public class PlayerWeaponTests
     }
 
     [Fact]
+    public void Aiming_at_rivals_allocates_nothing_in_the_cars_steps()
+    {
+        var race = new WeaponRace([new(3, 0, 25), new(-2, 0, 15), new(0, 0, -20), new(-4, 0, 30), new(20, 0, 150)]);
+        race.Step(5);
+        long before = race.World.Stats.AllocatedInSteps;
+        race.Step(50);
+        Assert.Same(race.Rivals[1], race.Car.closed_enemy);
+        Assert.Equal(0, race.World.Stats.AllocatedInSteps - before);
+    }
+
+    [Fact]
     public void Without_a_target_the_turret_turns_back_to_straight_ahead()
     {
         var race = new WeaponRace([new(10, 0, 20)]);
