@@ -17,6 +17,7 @@ var results = new List<Result>
     BigExplosion(),
     PlayerCarStep(),
     RivalStep(),
+    ProjectilesInFlight(),
 };
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
@@ -257,6 +258,41 @@ static Result RivalStep()
     world.Frame();
     foreach (var rival in rivals) rival.GameObject.SendMessage("start_race_now");
     return Measure("rival step (5 rivals, palm_bay)", 3000, 1, () => world.Frame());
+}
+
+// Ten projectiles, two of each kind, half of them the player's, chasing a target that circles over
+// a road too fast to be caught, each casting its hit ray every step; their lives are renewed so that
+// they fly for as long as the measurement runs.
+static Result ProjectilesInFlight()
+{
+    var world = new World(seed: 1);
+    var shots = new List<Vortrak.Game.Projectile>();
+    GameObject target = null!;
+    world.Scenes.Register("flight", w =>
+    {
+        new GameObject(w, "road").AddComponent<MeshCollider>().SetMesh(RoadGrid(40, 60, out var triangles), triangles);
+        new GameObject(w, "controller");
+        new GameObject(w, "real_camera").Transform.Position = new System.Numerics.Vector3(0f, 8f, -10f);
+        target = new GameObject(w, "target");
+    });
+    world.LoadSceneNow("flight");
+    for (int i = 0; i < 10; i++)
+    {
+        var shot = world.Instantiate(Vortrak.Game.WeaponKit.Bullets[i % 5], new System.Numerics.Vector3(-9f + 2f * i, 1f, 10f));
+        shot.SendMessage("get_target", target);
+        shot.SendMessage("get_main", i % 2 == 0 ? "player_car" : "enemy_car");
+        shots.Add(shot.GetComponent<Vortrak.Game.Projectile>()!);
+    }
+    int step = 0;
+    return Measure("projectiles in flight (10)", 3000, 1, () =>
+    {
+        step++;
+        float angle = step * 0.2f;
+        target.Transform.Position = new System.Numerics.Vector3(15f * MathF.Cos(angle), 1.5f, 60f + 15f * MathF.Sin(angle));
+        foreach (var shot in shots)
+            if (shot.step >= Vortrak.Game.Projectile.LifeSteps - 10) shot.step = Vortrak.Game.Projectile.HomingFrom;
+        world.Frame();
+    });
 }
 
 namespace Vortrak.Bench

@@ -31,9 +31,11 @@ public static class OpponentCarKit
         script.meshes = Meshes(body, mesh);
         for (int kind = 0; kind < script.bullets_flash.Length; kind++)
         {
-            script.bullets_flash[kind] = Effects.Flashes[kind];
-            script.sound_weapon[kind] = SoundKit.OneShot(Sounds.Weapons[kind]);
+            script.bullets_flash[kind] = WeaponKit.Flashes[kind];
+            script.sound_weapon[kind] = WeaponKit.Sounds[kind];
         }
+        (script.bullet1, script.bullet2, script.bullet3, script.bullet4, script.bullet5) =
+            (WeaponKit.Bullets[0], WeaponKit.Bullets[1], WeaponKit.Bullets[2], WeaponKit.Bullets[3], WeaponKit.Bullets[4]);
         script.end = Wreck;
         script.big_exp = Effects.BigExp;
         script.sound_car_exp = SoundKit.OneShot("big_explosion");

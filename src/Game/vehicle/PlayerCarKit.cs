@@ -50,6 +50,10 @@ public static class PlayerCarKit
             big_exp = Effects.BigExp,
             end = Wreck,
             skid_trail = Effects.SkidTrail,
+            bullets = [.. WeaponKit.Bullets],
+            bullets_flash = [.. WeaponKit.Flashes],
+            sound_weapon = [.. WeaponKit.Sounds],
+            aim_image = Pictures.Get("aim"),
         });
         BuildCameraRig(world, car.Transform);
         return car;

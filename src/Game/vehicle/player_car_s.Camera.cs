@@ -89,7 +89,7 @@ public partial class player_car_s
     }
 
     /// <summary>"c" flips between the chase and the bonnet view, and the next race starts in the view chosen.</summary>
-    protected override void Update()
+    void view_switch()
     {
         if (!Input.GetKeyDown("c") || World.AnyWithTag(Tags.Options)) return;
         if (Prefs.GetInt("camera_view") != 0)

@@ -78,9 +78,7 @@ public partial class player_car_s
         shock_turn = Random.Value <= 0.5f ? 2 : 1;
     }
 
-    /// <summary>The weapon step; aiming and firing come with the combat, the shock already runs at its end.</summary>
-    public void shot_system() => ShockEffect();
-
+    /// <summary>The shock's crackle and spin, at the end of the weapon step.</summary>
     void ShockEffect()
     {
         if (shock_time <= 0f) return;

@@ -171,6 +171,7 @@ public partial class player_car_s : Behaviour
         foreach (var enemy in World.FindGameObjectsWithTag("tag_enemy"))
             if (all_enemy.Count < MaxEnemies) all_enemy.Add(enemy);
         total_enemy = all_enemy.Count;
+        weapon_init();
 
         aim_width = aim_height = Screen.Height / 8;
         shot = lvl_weapon;

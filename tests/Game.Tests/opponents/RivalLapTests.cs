@@ -17,6 +17,8 @@ public class RivalLapTests
         world.LoadSceneNow(RaceScenes.SceneName(3));
         var rivals = world.FindGameObjectsWithTag(Tags.Enemy).Select(o => o.GetComponent<enemy_s>()!).ToArray();
         Assert.Equal(RaceEvents.All[3].Rivals, rivals.Length);
+        // unarmed, so that every jump counted below is a put-back for being stuck, not a wreck's return
+        foreach (var rival in rivals) (rival.bullet1, rival.bullet2, rival.bullet3, rival.bullet4, rival.bullet5) = (null, null, null, null, null);
         world.Frame();
         // the player's car is held on the grid; the rivals are released as the countdown's end would
         foreach (var rival in rivals) rival.GameObject.SendMessage("start_race_now");

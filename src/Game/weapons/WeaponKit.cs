@@ -1,0 +1,75 @@
+using Vortrak.Engine;
+
+namespace Vortrak.Game;
+
+/// <summary>
+/// The weapons' templates by car number (weapon kind − 1), the same for the player and the rivals:
+/// the five projectiles with their flight scripts and values, the muzzle flashes and the shot sounds.
+/// The values are set for a fight that the player's bursts decide (docs/weapons.md).
+/// </summary>
+public static class WeaponKit
+{
+    /// <summary>
+    /// No projectile flies faster than its hit ray is long: a faster one could land inside a car between
+    /// two tests, and a ray starting inside a collider does not see it.
+    /// </summary>
+    public const float TopSpeed = Projectile.HitReach;
+
+    /// <summary>The projectile of each weapon kind, by kind − 1.</summary>
+    public static readonly IReadOnlyList<Template> Bullets =
+    [
+        new("bullet1", obj =>
+        {
+            Projectiles.Build(obj, 1);
+            obj.AddComponent(new bullet1_s
+            {
+                speed = 1.9f, to_target = 0.05f, bullet_power = 0.13f, exp = Effects.BulletExplosion(1),
+                ball = Part(obj, "ball"),
+            });
+        }),
+        new("bullet2", obj =>
+        {
+            Projectiles.Build(obj, 2);
+            obj.AddComponent(new bullet2_s
+            {
+                speed = 2f, to_target = 0.07f, bullet_power = 0.5f, exp = Effects.BulletExplosion(2),
+                base_mesh = Part(obj, "base_mesh"), plane = Part(obj, "plane"), plane2 = Part(obj, "plane2"),
+            });
+        }),
+        new("bullet3", obj =>
+        {
+            Projectiles.Build(obj, 3);
+            obj.AddComponent(new bullet3_s
+            {
+                speed = 2f, to_target = 0.06f, bullet_power = 0.22f, exp = Effects.BulletExplosion(3),
+                base_mesh = Part(obj, "base_mesh"), ef_mesh = Part(obj, "ef_mesh"),
+            });
+        }),
+        new("bullet4", obj =>
+        {
+            Projectiles.Build(obj, 4);
+            obj.AddComponent(new bullet4_s
+            {
+                speed = 2f, to_target = 0.1f, bullet_power = 0.27f, exp = Effects.BulletExplosion(4),
+                base_mesh = Part(obj, "base_mesh"),
+            });
+        }),
+        new("bullet5", obj =>
+        {
+            Projectiles.Build(obj, 5);
+            obj.AddComponent(new bullet5_s
+            {
+                speed = 1.8f, to_target = 0.08f, bullet_power = 0.9f, exp = Effects.BulletExplosion(5),
+                ball1 = Part(obj, "ball1"), ball2 = Part(obj, "ball2"), part = Part(obj, "part"),
+            });
+        }),
+    ];
+
+    /// <summary>The muzzle flash of each weapon kind, by kind − 1.</summary>
+    public static IReadOnlyList<Template> Flashes => Effects.Flashes;
+
+    /// <summary>The shot sound of each weapon kind, by kind − 1.</summary>
+    public static readonly IReadOnlyList<Template> Sounds = [.. Game.Sounds.Weapons.Select(SoundKit.OneShot)];
+
+    static GameObject? Part(GameObject projectile, string name) => projectile.Transform.FindChild(name)?.GameObject;
+}
