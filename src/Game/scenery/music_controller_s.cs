@@ -16,15 +16,19 @@ public sealed class music_controller_s : Behaviour
     public int one_step;
     public int sound_low;
 
-    /// <summary>The object "music_controller" of a scene, playing the race tracks or, on a menu, the menu track.</summary>
+    /// <summary>
+    /// The object "music_controller" of a scene, playing one of the race tracks or, on a menu, the menu
+    /// track; a menu's list holds only the menu track, since it plays nothing else.
+    /// </summary>
     public static music_controller_s Add(World world, bool inMenu)
     {
         var obj = new GameObject(world, "music_controller");
         obj.AddComponent(new AudioSource { Loop = true });
+        var menu = inMenu ? Sounds.Get(Sounds.MenuTrack) : null;
         return obj.AddComponent(new music_controller_s
         {
-            music = [.. Sounds.RaceTracks.Select(Sounds.Get)],
-            sound_menu = inMenu ? Sounds.Get(Sounds.MenuTrack) : null,
+            music = menu != null ? [menu] : [.. Sounds.RaceTracks.Select(Sounds.Get)],
+            sound_menu = menu,
             in_menu = inMenu,
         });
     }
