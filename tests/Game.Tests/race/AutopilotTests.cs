@@ -5,8 +5,6 @@ namespace Vortrak.Game.Tests.Race;
 
 public class AutopilotTests
 {
-    public static TheoryData<int> Events => new(Enumerable.Range(0, RaceEvents.Count));
-
     /// <summary>A race as the program opens it with --autopilot, from a fresh store; rivals stand on the grid until they learn to drive.</summary>
     sealed class Race : IDisposable
     {
@@ -43,15 +41,21 @@ public class AutopilotTests
         public void Dispose() => World.Dispose();
     }
 
-    [Theory]
-    [MemberData(nameof(Events))]
-    public void The_autopilot_finishes_every_race_with_at_most_three_put_backs(int index)
+    /// <summary>The 25 races run side by side, each in its own world, so the check takes the longest race's time.</summary>
+    [Fact]
+    public void The_autopilot_finishes_every_race_with_at_most_three_put_backs()
     {
-        using var race = new Race(index, seed: index + 1);
-        var car = race.Car;
-        bool finished = race.StepUntil(() => car.was_finish == 1, 30000);
-        Assert.True(finished, $"passed {car.passed_point:0.0} points in {race.Steps} steps, the next being {car.current_point}");
-        Assert.True(race.PutBacks <= 3, $"{race.PutBacks} put-backs");
+        var faults = new string?[RaceEvents.Count];
+        Parallel.For(0, RaceEvents.Count, index =>
+        {
+            using var race = new Race(index, seed: index + 1);
+            var car = race.Car;
+            if (!race.StepUntil(() => car.was_finish == 1, 30000))
+                faults[index] = $"scene{index}: passed {car.passed_point:0.0} points in {race.Steps} steps, the next being {car.current_point}";
+            else if (race.PutBacks > 3)
+                faults[index] = $"scene{index}: {race.PutBacks} put-backs";
+        });
+        Assert.Empty(faults.OfType<string>());
     }
 
     [Fact]
