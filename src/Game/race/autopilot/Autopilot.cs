@@ -49,8 +49,9 @@ public sealed class Autopilot : Behaviour
     player_car_s? car;
     gui_s? overlay;
     controller_s? controller;
-    readonly List<GameObject> obstacles = new(64);
     readonly List<GameObject> found = new(64);
+    /// <summary>Where the barrels and rivals are this step, read once for all the lanes.</summary>
+    readonly List<Vector3> obstacles = new(64);
 
     /// <summary>Lane positions by lane (0 to 4, lane 2 the middle) and point index, and each point's bend hint.</summary>
     readonly Vector3[,] lanes = new Vector3[Lanes.Count, player_car_s.MaxPoints];
@@ -233,9 +234,9 @@ public sealed class Autopilot : Behaviour
     {
         obstacles.Clear();
         World.FindGameObjectsWithTag("tag_barrel", found);
-        obstacles.AddRange(found);
+        foreach (var obj in found) obstacles.Add(obj.Transform.Position);
         World.FindGameObjectsWithTag(Tags.Enemy, found);
-        obstacles.AddRange(found);
+        foreach (var obj in found) obstacles.Add(obj.Transform.Position);
         int next = car!.current_point;
         int best = lane;
         float bestScore = float.MinValue;
@@ -261,9 +262,8 @@ public sealed class Autopilot : Behaviour
         for (int j = 0; j < 8 && travelled < ObstacleReach; j++)
         {
             Vector3 to = lanes[k, (next + j) % points];
-            foreach (var obstacle in obstacles)
+            foreach (var p in obstacles)
             {
-                Vector3 p = obstacle.Transform.Position;
                 float along = Along(from, to, p, out float side);
                 if (side < LaneClearance && along >= 0f && travelled + along < nearest) nearest = travelled + along;
             }
