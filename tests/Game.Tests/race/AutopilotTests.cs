@@ -76,13 +76,17 @@ public class AutopilotTests
         Assert.Equal(0, race.PutBacks);
     }
 
-    [Fact]
-    public void Turned_round_on_the_road_it_comes_about_and_drives_on_without_a_put_back()
+    /// <summary>Turned round (facing back down the road) or across it (nose to the wall), the car finds its way on.</summary>
+    [Theory]
+    [InlineData(180f)]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    public void Turned_on_the_road_it_comes_about_and_drives_on_without_a_put_back(float turn)
     {
         using var race = new Race(3, seed: 1);
         var car = race.Car;
         Assert.True(race.StepUntil(() => car.passed_point >= 3f, 2000));
-        car.Transform.Rotation = GameMath.Euler(0f, 180f, 0f) * car.Transform.Rotation;
+        car.Transform.Rotation = GameMath.Euler(0f, turn, 0f) * car.Transform.Rotation;
         float passed = car.passed_point;
         Assert.True(race.StepUntil(() => car.passed_point >= passed + 5f, 2000), $"passed {car.passed_point - passed} points since");
         Assert.Equal(0, race.PutBacks);

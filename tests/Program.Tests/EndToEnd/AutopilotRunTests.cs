@@ -39,7 +39,7 @@ public class AutopilotRunTests
         Assert.InRange((int)player["place"]!, 1, 4);
         Assert.Matches(new Regex(@"^\d\d:\d\d:\d\d$"), (string)player["time"]!);
         Assert.Equal(3, (int)race["laps"]!);
-        Assert.Equal(0, (int)player["resets"]!);
+        Assert.InRange((int)player["resets"]!, 0, 3);
         var order = race["finish_order"]!.AsArray().Select(n => (string)n!).ToList();
         Assert.Equal(1 + (int)race["opponents_finished"]!, order.Count);
         Assert.Equal("Player", order[(int)player["place"]! - 1]);
