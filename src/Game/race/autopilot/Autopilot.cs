@@ -1,13 +1,12 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
 
 namespace Vortrak.Game;
 
 /// <summary>
 /// A driver for the player car (--autopilot), for demos, soak tests and benchmarks. It drives only
-/// through the player's own controls: the keys "w", "s", "a", "d", "left shift" and "space", and a
-/// click on the results screen. It revs for a perfect start, follows a lane of the control points,
+/// through the player's own controls: the keys "w", "s", "a", "d", "left shift" and "space" (the
+/// device's tilt instead of "a" and "d" in tilt mode), and a click on the results screen. It revs for a perfect start, follows a lane of the control points,
 /// picking the one clear of barrels and rivals, brakes for the points' bend hints, takes nitro on
 /// straights, backs off walls when blocked or facing the wrong way, and on the results screen waits
 /// for the field (at most a minute of game time) before tapping on.
@@ -233,7 +232,7 @@ public sealed class Autopilot : Behaviour
     void ChooseLane(Vector3 at)
     {
         obstacles.Clear();
-        World.FindGameObjectsWithTag("tag_barrel", found);
+        World.FindGameObjectsWithTag(BarrelKit.Tag, found);
         foreach (var obj in found) obstacles.Add(obj.Transform.Position);
         World.FindGameObjectsWithTag(Tags.Enemy, found);
         foreach (var obj in found) obstacles.Add(obj.Transform.Position);
