@@ -41,12 +41,17 @@ public class AutopilotTests
         public void Dispose() => World.Dispose();
     }
 
-    /// <summary>The 25 races run side by side, each in its own world, so the check takes the longest race's time.</summary>
+    /// <summary>
+    /// The 25 races run side by side, each in its own world, on half the machine's cores: the other test
+    /// assemblies run at the same time, and some of them measure allocations that a starved machine's late
+    /// code tiering can disturb.
+    /// </summary>
     [Fact]
     public void The_autopilot_finishes_every_race_with_at_most_three_put_backs()
     {
         var faults = new string?[RaceEvents.Count];
-        Parallel.For(0, RaceEvents.Count, index =>
+        var half = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.For(0, RaceEvents.Count, half, index =>
         {
             using var race = new Race(index, seed: index + 1);
             var car = race.Car;
