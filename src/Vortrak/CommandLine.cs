@@ -53,7 +53,7 @@ static class CommandLine
           --scene NAME          the first scene (default scene_base)
           --frames N            quit after N frames
           --seed N              seed the random generator
-          --autopilot           the driver bot for the player car (not built yet: does nothing)
+          --autopilot           a driver bot drives the player car through its own controls
           --script FILE         timed input events and screenshots
           --screenshot FILE     write a PNG of the last frame on quit (window only)
           --report FILE         write a JSON report on quit

@@ -76,6 +76,7 @@ static class GameRun
         world.Renderer = window;
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
+        if (options.Autopilot) Autopilot.Add(world);
         world.LoadSceneNow(options.Scene);
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();

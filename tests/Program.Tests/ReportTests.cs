@@ -86,7 +86,10 @@ public class ReportTests
         var scenes = report.ToJson(world, error: null)["scenes"]!.AsArray();
         Assert.Null(scenes[0]!["race"]);
         var race = scenes[1]!["race"]!;
-        Assert.Equal(["laps", "control_points", "opponents"], race.AsObject().Select(p => p.Key));
+        Assert.Equal(["laps", "control_points", "opponents", "finish_order", "player", "opponents_finished", "opponent_wrecks"],
+            race.AsObject().Select(p => p.Key));
+        Assert.Equal(["finished", "place", "time", "bonus", "wrecks", "resets", "shots", "hits_taken"],
+            race["player"]!.AsObject().Select(p => p.Key));
         Assert.Equal((4, points, 5), ((int)race["laps"]!, (int)race["control_points"]!, (int)race["opponents"]!));
         Assert.InRange(points, 10, 200);
     }

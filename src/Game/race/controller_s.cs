@@ -56,6 +56,8 @@ public class controller_s : Behaviour, IRaceLaps
 
     /// <summary>The slot the player's car took, so its place is its own even if a rival carries the same name.</summary>
     int playerSlot = -1;
+    /// <summary>The place the player's car finished in, 1 to 6; 0 until it has finished.</summary>
+    public int PlayerPlace => playerSlot + 1;
     GameObject? gui;
 
     protected override void Start()

@@ -1,0 +1,370 @@
+using System.Numerics;
+using Vortrak.Engine;
+
+namespace Vortrak.Game;
+
+/// <summary>
+/// A driver for the player car (--autopilot), for demos, soak tests and benchmarks. It drives only
+/// through the player's own controls: the keys "w", "s", "a", "d", "left shift" and "space" (the
+/// device's tilt instead of "a" and "d" in tilt mode), and a click on the results screen. It revs for a perfect start, follows a lane of the control points,
+/// picking the one clear of barrels and rivals, brakes for the points' bend hints, takes nitro on
+/// straights, backs off walls when blocked or facing the wrong way, and on the results screen waits
+/// for the field (at most a minute of game time) before tapping on.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    /// <summary>Brake and rolling-out loss a step together: how fast the car sheds speed.</summary>
+    const float Braking = 0.0057f;
+    /// <summary>Speeds to be down to at a point hinted as a bend and as a sharp bend.</summary>
+    const float BendSpeed = 0.62f, SharpBendSpeed = 0.48f;
+    /// <summary>Points looked at ahead for bends, and for a straight that deserves nitro.</summary>
+    const int BrakeLookAhead = 6, StraightPoints = 8;
+    /// <summary>Steps of crawling with the throttle down before the car backs off what blocks it.</summary>
+    const int BlockedSteps = 45;
+    /// <summary>Steps of reversing at most, and at least.</summary>
+    const int ReverseMost = 90, ReverseLeast = 25;
+    /// <summary>Steps after a reversal before the next may start.</summary>
+    const int RecoveryGrace = 60;
+    /// <summary>How far either side of a lane an obstacle blocks it, and how far ahead one is looked for.</summary>
+    const float LaneClearance = 3.2f, ObstacleReach = 120f;
+    /// <summary>Seconds of game time the results screen waits for the rest of the field.</summary>
+    const float ResultsWaitSeconds = 60f;
+    /// <summary>Steps between taps on the results screen, until it moves on.</summary>
+    const int TapEvery = 50;
+    /// <summary>How far ahead the car aims: a base plus this many units for each unit of speed a step.</summary>
+    const float AimBase = 9f, AimPerSpeed = 60f;
+    /// <summary>Degrees of steering angle for each degree the car points away from its aim.</summary>
+    const float SteerGain = 1.2f;
+    /// <summary>Beyond this angle between the car's travel and its aim it slows down to take the turn.</summary>
+    const float WideAngle = 35f;
+    /// <summary>The speed it slows to then.</summary>
+    const float WideSpeed = 0.45f;
+
+    /// <summary>The device lying flat: no tilt.</summary>
+    static readonly Vector3 Resting = new(0f, 0f, -1f);
+
+    static readonly string[] DriveKeys = ["w", "s", "a", "d", "left shift", "space"];
+
+    player_car_s? car;
+    gui_s? overlay;
+    controller_s? controller;
+    readonly List<GameObject> found = new(64);
+    /// <summary>Where the barrels and rivals are this step, read once for all the lanes.</summary>
+    readonly List<Vector3> obstacles = new(64);
+
+    /// <summary>Lane positions by lane (0 to 4, lane 2 the middle) and point index, and each point's bend hint.</summary>
+    readonly Vector3[,] lanes = new Vector3[Lanes.Count, player_car_s.MaxPoints];
+    readonly int[] turns = new int[player_car_s.MaxPoints];
+    int points;
+    bool laid;
+    int lane = 2;
+
+    int blocked, reversing, grace, resultSteps, tapIn;
+
+    /// <summary>Builds the autopilot on an object that lives through every scene load.</summary>
+    public static Autopilot Add(World world)
+    {
+        Autopilot? pilot = null;
+        world.Build("autopilot", root =>
+        {
+            root.SurvivesSceneLoads = true;
+            pilot = root.AddComponent<Autopilot>();
+        });
+        return pilot!;
+    }
+
+    protected override void Awake() => World.SceneLoaded += SceneLoaded;
+
+    protected override void OnDestroy() => World.SceneLoaded -= SceneLoaded;
+
+    /// <summary>A new scene: the race's car, overlay and control, if it is a race; every control let go.</summary>
+    void SceneLoaded(string name, double loadMs)
+    {
+        car = Find("player_car")?.GetComponent<player_car_s>();
+        overlay = Find("gui")?.GetComponent<gui_s>();
+        controller = Find("controller")?.GetComponent<controller_s>();
+        points = 0;
+        laid = false;
+        lane = 2;
+        blocked = reversing = grace = resultSteps = tapIn = 0;
+        foreach (string key in DriveKeys) Input.SetKey(key, false);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (car == null || car.IsRemoved) return;
+        if (car.finish == 1)
+        {
+            Results();
+            return;
+        }
+        if (car.start_race == 0)
+        {
+            Rev();
+            return;
+        }
+        if (!laid) ReadLanes();
+        Drive();
+    }
+
+    /// <summary>Revs to just under nine tenths of the top speed, and holds the pedal over the last steps of the countdown.</summary>
+    void Rev()
+    {
+        bool last = overlay != null && overlay.countdown_rel >= gui_s.StartStep - 3;
+        Input.SetKey("w", last || car!.first_speed < 0.9f * car.base_max_speed);
+    }
+
+    /// <summary>The lanes of the control points by index, once the points have laid them out.</summary>
+    void ReadLanes()
+    {
+        laid = true;
+        points = Math.Min(car!.points_count, player_car_s.MaxPoints);
+        for (int k = 0; k < Lanes.Count; k++)
+        {
+            World.FindGameObjectsWithTag(Lanes.Tag(k + 1), found);
+            foreach (var obj in found)
+            {
+                if (obj.GetComponent<control_point_part_s>() is not { } part || (uint)part.index >= (uint)points) continue;
+                lanes[k, part.index] = obj.Transform.Position;
+                turns[part.index] = part.turn;
+            }
+        }
+    }
+
+    void Drive()
+    {
+        var s = car!;
+        var t = s.Transform;
+        Vector3 at = t.Position;
+        Vector3 heading = Flat(s.my_rot_obj != null ? s.my_rot_obj.Transform.Forward : t.Forward);
+        float speed = s.speed;
+
+        Vector3 target;
+        float limit = float.MaxValue;
+        bool straight = false;
+        if (points > 0)
+        {
+            ChooseLane(at);
+            float reach = AimBase + AimPerSpeed * MathF.Max(speed, 0f);
+            target = LookAhead(at, s.current_point, reach);
+            limit = SpeedLimit(at, s.current_point, out straight);
+        }
+        else
+        {
+            target = at + heading * 10f;
+        }
+
+        Vector3 toTarget = Flat(target - at);
+        float off = SignedAngle(heading, toTarget);
+        float bodyOff = SignedAngle(Flat(t.Forward), toTarget);
+        if (MathF.Abs(off) > WideAngle) limit = MathF.Min(limit, WideSpeed);
+
+        bool accelerate = speed < limit && speed < s.max_speed;
+        bool brake = speed > limit + 0.03f;
+        if (grace > 0) grace--;
+        if (reversing > 0)
+        {
+            Reverse(bodyOff);
+            return;
+        }
+        blocked = accelerate && speed < 0.08f ? blocked + 1 : 0;
+        bool wrongWay = MathF.Abs(bodyOff) > 100f && speed < 0.25f;
+        if (grace == 0 && (blocked > BlockedSteps || wrongWay))
+        {
+            reversing = ReverseMost;
+            Reverse(bodyOff);
+            return;
+        }
+
+        // the body turns at a rate set by the steering angle and the car's travel follows the body with a lag:
+        // steering by both where the body points and where the car travels keeps the line without weaving
+        Steer(GameMath.Clamp(-SteerGain * 0.5f * (bodyOff + off), -40f, 40f));
+        Input.SetKey("w", accelerate);
+        Input.SetKey("s", brake);
+        Input.SetKey("left shift", straight && MathF.Abs(off) < 8f && speed > 0.5f && s.nitro_count > 0 && s.nitro_time == 0);
+        Input.SetKey("space", !Input.GetKey("space") && AimHasTarget(s));
+    }
+
+    /// <summary>Backs away, steering the nose towards the target, until it points roughly there.</summary>
+    void Reverse(float bodyOff)
+    {
+        reversing--;
+        int done = ReverseMost - reversing;
+        // reversing turns the car the other way: a target on the right wants the wheel to the left
+        Input.SetKey("w", false);
+        Input.SetKey("s", true);
+        Steer(bodyOff > 5f ? 40f : bodyOff < -5f ? -40f : 0f);
+        Input.SetKey("left shift", false);
+        if (done >= ReverseLeast && MathF.Abs(bodyOff) < 50f) reversing = 0;
+        if (reversing == 0)
+        {
+            grace = RecoveryGrace;
+            blocked = 0;
+        }
+    }
+
+    /// <summary>
+    /// Turns the wheel towards the steering angle <paramref name="wanted"/> (positive to the left): with the
+    /// steering buttons' keys, or, in tilt mode, by tilting the device. Tilted steadily, the car turns its
+    /// wheel by the tilt each step and lets a tenth of the angle go, so it settles at ten steps' worth.
+    /// </summary>
+    void Steer(float wanted)
+    {
+        var s = car!;
+        if (s.control_type == 1)
+        {
+            Input.SetKey("a", wanted > s.q + 0.4f);
+            Input.SetKey("d", wanted < s.q - 0.4f);
+            return;
+        }
+        float rate = s.speed <= 0f ? s.turn_speed * 2f : s.turn_speed / (s.speed * (1f - 10f * s.skid_balance));
+        float tilt = wanted / (10f * MathF.Min(rate, 0.5f));
+        Input.Acceleration = new Vector3(-tilt / 20f, 0f, -1f);
+    }
+
+    /// <summary>Whether the car's aim marks a target to fire at; the weapon's aim, once it exists, answers it.</summary>
+    static bool AimHasTarget(player_car_s s) => false;
+
+    /// <summary>
+    /// The lane to drive: the middle one unless a barrel or a rival lies in it within reach ahead; then the
+    /// free lane nearest the middle, or the one whose first obstacle is farthest away.
+    /// </summary>
+    void ChooseLane(Vector3 at)
+    {
+        obstacles.Clear();
+        World.FindGameObjectsWithTag(BarrelKit.Tag, found);
+        foreach (var obj in found) obstacles.Add(obj.Transform.Position);
+        World.FindGameObjectsWithTag(Tags.Enemy, found);
+        foreach (var obj in found) obstacles.Add(obj.Transform.Position);
+        int next = car!.current_point;
+        int best = lane;
+        float bestScore = float.MinValue;
+        for (int k = 0; k < Lanes.Count; k++)
+        {
+            float clear = ClearAhead(at, next, k);
+            float score = clear - MathF.Abs(k - 2) * 4f - (k == lane ? 0f : 6f);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = k;
+            }
+        }
+        lane = best;
+    }
+
+    /// <summary>How far lane <paramref name="k"/> is clear ahead of the car, up to the reach.</summary>
+    float ClearAhead(Vector3 at, int next, int k)
+    {
+        float nearest = ObstacleReach;
+        Vector3 from = at;
+        float travelled = 0f;
+        for (int j = 0; j < 8 && travelled < ObstacleReach; j++)
+        {
+            Vector3 to = lanes[k, (next + j) % points];
+            foreach (var p in obstacles)
+            {
+                float along = Along(from, to, p, out float side);
+                if (side < LaneClearance && along >= 0f && travelled + along < nearest) nearest = travelled + along;
+            }
+            travelled += Flat(to - from).Length();
+            from = to;
+        }
+        return nearest;
+    }
+
+    /// <summary>Where on the segment from a to b the point p lies (distance from a), and how far beside it.</summary>
+    static float Along(Vector3 a, Vector3 b, Vector3 p, out float side)
+    {
+        Vector3 ab = Flat(b - a), ap = Flat(p - a);
+        float length = ab.Length();
+        if (length < 1e-4f)
+        {
+            side = ap.Length();
+            return 0f;
+        }
+        float along = Vector3.Dot(ap, ab) / length;
+        side = along < 0f || along > length ? float.MaxValue : Flat(ap - ab * (along / length)).Length();
+        return along;
+    }
+
+    /// <summary>The point of the lane <paramref name="reach"/> from the car, walking the lane from the next point on.</summary>
+    Vector3 LookAhead(Vector3 at, int next, float reach)
+    {
+        Vector3 previous = at;
+        float previousDistance = 0f;
+        for (int j = 0; j < points; j++)
+        {
+            Vector3 p = lanes[lane, (next + j) % points];
+            float distance = Flat(p - at).Length();
+            if (distance >= reach)
+            {
+                float f = (reach - previousDistance) / MathF.Max(distance - previousDistance, 1e-4f);
+                return Vector3.Lerp(previous, p, GameMath.Clamp01(f));
+            }
+            previous = p;
+            previousDistance = distance;
+        }
+        return previous;
+    }
+
+    /// <summary>
+    /// The fastest the car may go now to be down to each bend's speed when it gets there; a straight when
+    /// no bend is hinted over the next points.
+    /// </summary>
+    float SpeedLimit(Vector3 at, int next, out bool straight)
+    {
+        float limit = float.MaxValue;
+        straight = true;
+        float distance = 0f;
+        Vector3 from = at;
+        for (int j = 0; j < StraightPoints; j++)
+        {
+            int i = (next + j) % points;
+            Vector3 p = lanes[2, i];
+            distance += Flat(p - from).Length();
+            from = p;
+            if (turns[i] == 0) continue;
+            straight = false;
+            if (j >= BrakeLookAhead) continue;
+            float bend = turns[i] >= 2 ? SharpBendSpeed : BendSpeed;
+            limit = MathF.Min(limit, MathF.Sqrt(bend * bend + 2f * Braking * distance));
+        }
+        return limit;
+    }
+
+    /// <summary>On the results screen: wait for every car or a minute, then tap now and then until the screen moves on.</summary>
+    void Results()
+    {
+        foreach (string key in DriveKeys) Input.SetKey(key, false);
+        if (car!.control_type != 1) Input.Acceleration = Resting;
+        if (Input.GetMouseButton(0))
+        {
+            Input.SetMouseButton(0, false);
+            return;
+        }
+        resultSteps++;
+        bool waited = resultSteps * Time.FixedDeltaTime >= ResultsWaitSeconds;
+        if (!waited && !FieldFinished()) return;
+        if (tapIn-- > 0) return;
+        tapIn = TapEvery;
+        Input.SetMousePosition(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+        Input.SetMouseButton(0, true);
+    }
+
+    bool FieldFinished()
+    {
+        if (controller == null) return true;
+        for (int i = 0; i < controller.total_enemy; i++)
+            if (controller.enemy_s[i] is { was_finish: 0 }) return false;
+        return true;
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>The angle from one flat direction to another in degrees, positive when the second lies to the right.</summary>
+    static float SignedAngle(Vector3 from, Vector3 to)
+    {
+        float angle = GameMath.Angle(from, to);
+        return Vector3.Cross(from, to).Y >= 0f ? angle : -angle;
+    }
+}

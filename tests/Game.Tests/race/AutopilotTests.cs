@@ -1,0 +1,117 @@
+using System.Numerics;
+using Vortrak.Engine;
+
+namespace Vortrak.Game.Tests.Race;
+
+public class AutopilotTests
+{
+    /// <summary>A race as the program opens it with --autopilot, from a fresh store; rivals stand on the grid until they learn to drive.</summary>
+    sealed class Race : IDisposable
+    {
+        public readonly World World;
+        public readonly player_car_s Car;
+        public int Steps, PutBacks;
+        bool guarded, wrecked;
+
+        public Race(int index, int seed, bool tilt = false)
+        {
+            World = new World(seed: seed);
+            GameSetup.Register(World);
+            GameSetup.Bootstrap(World);
+            if (tilt) World.Prefs.SetFloat("screen_mode", 0f);
+            Autopilot.Add(World);
+            World.LoadSceneNow(RaceScenes.SceneName(index));
+            Car = World.Find("player_car")!.GetComponent<player_car_s>()!;
+        }
+
+        /// <summary>Steps until the condition holds or the limit is reached, counting put-backs after being stuck (a wreck's own put-back aside).</summary>
+        public bool StepUntil(Func<bool> done, int limit)
+        {
+            for (int i = 0; i < limit && !done(); i++)
+            {
+                World.Frame();
+                Steps++;
+                if (Car.allowTimer == 1 && !guarded && !wrecked) PutBacks++;
+                guarded = Car.allowTimer == 1;
+                wrecked = Car.destroy_time == 1;
+            }
+            return done();
+        }
+
+        public void Dispose() => World.Dispose();
+    }
+
+    /// <summary>
+    /// The 25 races run side by side, each in its own world, on half the machine's cores: the other test
+    /// assemblies run at the same time, and some of them measure allocations that a starved machine's late
+    /// code tiering can disturb.
+    /// </summary>
+    [Fact]
+    public void The_autopilot_finishes_every_race_with_at_most_three_put_backs()
+    {
+        var faults = new string?[RaceEvents.Count];
+        var half = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.For(0, RaceEvents.Count, half, index =>
+        {
+            using var race = new Race(index, seed: index + 1);
+            var car = race.Car;
+            if (!race.StepUntil(() => car.was_finish == 1, 30000))
+                faults[index] = $"scene{index}: passed {car.passed_point:0.0} points in {race.Steps} steps, the next being {car.current_point}";
+            else if (race.PutBacks > 3)
+                faults[index] = $"scene{index}: {race.PutBacks} put-backs";
+        });
+        Assert.Empty(faults.OfType<string>());
+    }
+
+    [Fact]
+    public void It_revs_for_a_perfect_start()
+    {
+        using var race = new Race(3, seed: 1);
+        Assert.True(race.StepUntil(() => race.Car.start_race == 1, 1000));
+        Assert.Equal(1, race.Car.allow_speed_ef);
+    }
+
+    [Fact]
+    public void In_tilt_mode_it_steers_by_tilting()
+    {
+        using var race = new Race(3, seed: 1, tilt: true);
+        var car = race.Car;
+        Assert.True(race.StepUntil(() => car.passed_point >= car.points_count + 1, 5000), $"passed {car.passed_point:0.0} of a lap");
+        Assert.Equal(0, car.control_type);
+        Assert.Equal(0, race.PutBacks);
+    }
+
+    /// <summary>Turned round (facing back down the road) or across it (nose to the wall), the car finds its way on.</summary>
+    [Theory]
+    [InlineData(180f)]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    public void Turned_on_the_road_it_comes_about_and_drives_on_without_a_put_back(float turn)
+    {
+        using var race = new Race(3, seed: 1);
+        var car = race.Car;
+        Assert.True(race.StepUntil(() => car.passed_point >= 3f, 2000));
+        car.Transform.Rotation = GameMath.Euler(0f, turn, 0f) * car.Transform.Rotation;
+        float passed = car.passed_point;
+        Assert.True(race.StepUntil(() => car.passed_point >= passed + 5f, 2000), $"passed {car.passed_point - passed} points since");
+        Assert.Equal(0, race.PutBacks);
+    }
+
+    public static TheoryData<bool> FieldDone => new() { true, false };
+
+    [Theory]
+    [MemberData(nameof(FieldDone))]
+    public void On_the_results_it_waits_for_every_car_or_a_minute_then_taps_on(bool fieldFinished)
+    {
+        // a one-lap race
+        using var race = new Race(2, seed: 3);
+        var car = race.Car;
+        Assert.True(race.StepUntil(() => car.was_finish == 1, 6000));
+        if (fieldFinished)
+            foreach (var rival in race.World.FindGameObjectsWithTag(Tags.Enemy)) rival.GetComponent<enemy_s>()!.was_finish = 1;
+        int minute = (int)(60f / race.World.Time.FixedDeltaTime);
+        bool left = race.StepUntil(() => race.World.SceneName == "scene_missions", minute - 10);
+        Assert.Equal(fieldFinished, left);
+        if (!fieldFinished) Assert.True(race.StepUntil(() => race.World.SceneName == "scene_missions", 20));
+    }
+}
