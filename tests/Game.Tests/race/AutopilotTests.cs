@@ -13,7 +13,8 @@ public class AutopilotTests
         public int Steps, PutBacks;
         bool guarded, wrecked;
 
-        public Race(int index, int seed, bool tilt = false)
+        /// <param name="rivals">false: the rivals stay on the grid, so they neither race nor shoot.</param>
+        public Race(int index, int seed, bool tilt = false, bool rivals = true)
         {
             World = new World(seed: seed);
             GameSetup.Register(World);
@@ -22,6 +23,8 @@ public class AutopilotTests
             Autopilot.Add(World);
             World.LoadSceneNow(RaceScenes.SceneName(index));
             Car = World.Find("player_car")!.GetComponent<player_car_s>()!;
+            if (!rivals)
+                foreach (var rival in World.FindGameObjectsWithTag(Tags.Enemy)) rival.GetComponent<enemy_s>()!.Enabled = false;
         }
 
         /// <summary>Steps until the condition holds or the limit is reached, counting put-backs after being stuck (a wreck's own put-back aside).</summary>
@@ -74,7 +77,7 @@ public class AutopilotTests
     [Fact]
     public void In_tilt_mode_it_steers_by_tilting()
     {
-        using var race = new Race(3, seed: 1, tilt: true);
+        using var race = new Race(3, seed: 1, tilt: true, rivals: false);
         var car = race.Car;
         Assert.True(race.StepUntil(() => car.passed_point >= car.points_count + 1, 5000), $"passed {car.passed_point:0.0} of a lap");
         Assert.Equal(0, car.control_type);
@@ -103,8 +106,8 @@ public class AutopilotTests
     [MemberData(nameof(FieldDone))]
     public void On_the_results_it_waits_for_every_car_or_a_minute_then_taps_on(bool fieldFinished)
     {
-        // a one-lap race
-        using var race = new Race(2, seed: 3);
+        // a one-lap race whose rivals never finish by themselves
+        using var race = new Race(2, seed: 3, rivals: false);
         var car = race.Car;
         Assert.True(race.StepUntil(() => car.was_finish == 1, 6000));
         if (fieldFinished)

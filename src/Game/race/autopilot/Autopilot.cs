@@ -222,8 +222,8 @@ public sealed class Autopilot : Behaviour
         Input.Acceleration = new Vector3(-tilt / 20f, 0f, -1f);
     }
 
-    /// <summary>Whether the car's aim marks a target to fire at; the weapon's aim, once it exists, answers it.</summary>
-    static bool AimHasTarget(player_car_s s) => false;
+    /// <summary>Whether the aim marker stands on a rival the car may fire at, as the player sees it.</summary>
+    static bool AimHasTarget(player_car_s s) => s.allow_weapon == 1 && s.shot > 0 && s.closed_enemy.Alive();
 
     /// <summary>
     /// The lane to drive: the middle one unless a barrel or a rival lies in it within reach ahead; then the
@@ -232,7 +232,7 @@ public sealed class Autopilot : Behaviour
     void ChooseLane(Vector3 at)
     {
         obstacles.Clear();
-        World.FindGameObjectsWithTag(BarrelKit.Tag, found);
+        World.FindGameObjectsWithTag(Tags.Barrel, found);
         foreach (var obj in found) obstacles.Add(obj.Transform.Position);
         World.FindGameObjectsWithTag(Tags.Enemy, found);
         foreach (var obj in found) obstacles.Add(obj.Transform.Position);
