@@ -185,7 +185,7 @@ internal sealed class SceneRenderer : IDisposable
     /// The sky's vertical gradient over the whole screen at the far end of the depth range, so it only
     /// fills what the opaque meshes left empty.
     /// </summary>
-    static void DrawSky(RenderSettings settings)
+    void DrawSky(RenderSettings settings)
     {
         Rlgl.DrawRenderBatchActive();
         Matrix4x4 projection = Rlgl.GetMatrixProjection(), view = Rlgl.GetMatrixModelview();
@@ -194,6 +194,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Color top = settings.SkyTop, bottom = settings.SkyBottom;
+        Raylib.BeginShaderMode(shaders.Sky);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4f(top.R, top.G, top.B, top.A);
         Rlgl.Vertex3f(-1f, 1f, 1f);
@@ -203,7 +204,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Color4f(top.R, top.G, top.B, top.A);
         Rlgl.Vertex3f(1f, 1f, 1f);
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixProjection(projection);

@@ -8,7 +8,7 @@ namespace Vortrak.RaylibBackend;
 
 /// <summary>
 /// The scene's GLSL programs: the lit ones for opaque meshes, the unlit one for blended and added
-/// meshes, particles and trails, and the passes of the bloom. Positions, normals, the light and the
+/// meshes, particles and trails, the sky's gradient and the passes of the bloom. Positions, normals, the light and the
 /// camera are all in the game's own world coordinates; only the view matrix turns them into OpenGL's.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
@@ -112,6 +112,30 @@ internal sealed class SceneShaders : IDisposable
         }
         """;
 
+    // The sky's gradient: vertex colours alone, without the texture lookup of raylib's own shader.
+    const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 color;
+        void main()
+        {
+            color = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string SkyFragment = """
+        #version 330
+        in vec4 color;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = color;
+        }
+        """;
+
     const string PostVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -185,6 +209,7 @@ internal sealed class SceneShaders : IDisposable
         Lit = new SceneProgram(Load(log, "lit", "#version 330\n#define TEXTURED\n" + LitVertex, "#version 330\n#define TEXTURED\n" + LitFragment));
         LitPlain = new SceneProgram(Load(log, "lit", "#version 330\n" + LitVertex, "#version 330\n" + LitFragment));
         Unlit = new SceneProgram(Load(log, "unlit", UnlitVertex, UnlitFragment));
+        Sky = Load(log, "sky", SkyVertex, SkyFragment);
         BrightRow = Load(log, "bloom", PostVertex, BrightRowFragment);
         BrightColumn = Load(log, "bloom", PostVertex, BrightColumnFragment);
         GlowAdd = Load(log, "bloom", PostVertex, GlowAddFragment);
@@ -201,6 +226,7 @@ internal sealed class SceneShaders : IDisposable
     /// <summary>Lit opaque meshes without one.</summary>
     public SceneProgram LitPlain { get; }
     public SceneProgram Unlit { get; }
+    public Shader Sky { get; }
     public Shader BrightRow { get; }
     public Shader BrightColumn { get; }
     public Shader GlowAdd { get; }
@@ -223,6 +249,7 @@ internal sealed class SceneShaders : IDisposable
         Raylib.UnloadShader(Lit.Shader);
         Raylib.UnloadShader(LitPlain.Shader);
         Raylib.UnloadShader(Unlit.Shader);
+        Raylib.UnloadShader(Sky);
         Raylib.UnloadShader(BrightRow);
         Raylib.UnloadShader(BrightColumn);
         Raylib.UnloadShader(GlowAdd);
