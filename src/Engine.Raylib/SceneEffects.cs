@@ -10,14 +10,15 @@ namespace Vortrak.RaylibBackend;
 /// The camera image effects. While one is on, the scene is drawn into an off-screen image first.
 /// Motion blur blends each new image into a kept one with the weight 1 - amount, so the kept one
 /// trails behind fast motion. Bloom draws the parts brighter than the threshold, blurred, into a
-/// quarter-size image and adds that back over the screen, stretched smooth.
+/// quarter-size image (rows first, then columns) and adds that to the image as it goes onto the
+/// screen, stretched smooth, in the same pass that copies it.
 /// </summary>
 internal sealed class SceneEffects : IDisposable
 {
     const int GlowDivisor = 4;
 
     readonly SceneShaders shaders;
-    RenderTexture2D scene, history, glow;
+    RenderTexture2D scene, history, glowRows, glow;
     int width, height;
     bool historyValid;
 
@@ -46,23 +47,39 @@ internal sealed class SceneEffects : IDisposable
         }
         historyValid = blur != null;
 
-        // a straight copy: the image's own alpha must not let the screen behind show through
-        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        Draw(image, width, height, Color.White);
-        Raylib.EndBlendMode();
-
-        if (bloom == null) return;
-        Raylib.BeginTextureMode(glow);
-        Raylib.BeginShaderMode(shaders.Bright);
-        Raylib.SetShaderValue(shaders.Bright, shaders.BrightTexel, new Vector2((float)GlowDivisor / width, (float)GlowDivisor / height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shaders.Bright, shaders.BrightThreshold, bloom.Threshold, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shaders.Bright, shaders.BrightIntensity, bloom.Intensity, ShaderUniformDataType.Float);
-        Draw(image, glow.Texture.Width, glow.Texture.Height, Color.White);
+        if (bloom == null)
+        {
+            // a straight copy: the image's own alpha must not let the screen behind show through
+            Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+            Draw(image, width, height, Color.White);
+            Raylib.EndBlendMode();
+            return;
+        }
+        var texel = new Vector2((float)GlowDivisor / width, (float)GlowDivisor / height);
+        Raylib.BeginTextureMode(glowRows);
+        Raylib.BeginShaderMode(shaders.BrightRow);
+        Raylib.SetShaderValue(shaders.BrightRow, shaders.BrightRowTexel, texel, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shaders.BrightRow, shaders.BrightThreshold, bloom.Threshold, ShaderUniformDataType.Float);
+        Draw(image, glowRows.Texture.Width, glowRows.Texture.Height, Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        Draw(glow.Texture, width, height, Color.White);
+
+        Raylib.BeginTextureMode(glow);
+        Raylib.BeginShaderMode(shaders.BrightColumn);
+        Raylib.SetShaderValue(shaders.BrightColumn, shaders.BrightColumnTexel, texel, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shaders.BrightColumn, shaders.BrightIntensity, bloom.Intensity, ShaderUniformDataType.Float);
+        Draw(glowRows.Texture, glow.Texture.Width, glow.Texture.Height, Color.White);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.BeginShaderMode(shaders.GlowAdd);
+        Raylib.SetShaderValueTexture(shaders.GlowAdd, shaders.GlowAddGlow, glow.Texture);
+        Raylib.SetShaderValue(shaders.GlowAdd, shaders.GlowAddScreenSize, new Vector2(width, height), ShaderUniformDataType.Vec2);
+        Draw(image, width, height, Color.White);
+        Raylib.EndShaderMode();
         Raylib.EndBlendMode();
     }
 
@@ -81,6 +98,9 @@ internal sealed class SceneEffects : IDisposable
         height = h;
         scene = Load(w, h);
         history = Load(w, h);
+        glowRows = Load(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
+        // the column pass reads the row sums on their pixels' centres
+        Raylib.SetTextureFilter(glowRows.Texture, TextureFilter.Point);
         glow = Load(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
         historyValid = false;
     }
@@ -97,6 +117,7 @@ internal sealed class SceneEffects : IDisposable
         if (width == 0) return;
         Raylib.UnloadRenderTexture(scene);
         Raylib.UnloadRenderTexture(history);
+        Raylib.UnloadRenderTexture(glowRows);
         Raylib.UnloadRenderTexture(glow);
         width = height = 0;
     }

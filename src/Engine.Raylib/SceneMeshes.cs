@@ -13,11 +13,16 @@ namespace Vortrak.RaylibBackend;
 /// </summary>
 internal sealed class SceneMeshes : IDisposable
 {
+    /// <summary>A mesh with more triangles than this is cut into parts, so the parts out of view are not drawn.</summary>
+    const int SplitTriangles = 1024;
+
+    /// <summary>The side of the square cells (in the mesh's own x and z) a large mesh is cut into.</summary>
+    const float CellSize = 64f;
+
     sealed class Entry
     {
-        public GpuMesh Gpu;
+        public MeshPart[] Parts = [];
         public int Version = -1;
-        public int VertexCount;
         public long SeenFrame;
     }
 
@@ -25,18 +30,18 @@ internal sealed class SceneMeshes : IDisposable
     readonly Log log;
     float[] positions = [], normals = [], uvs = [];
     byte[] colors = [];
+    int[] everyTriangle = [];
     long frame;
 
     public SceneMeshes(Log log) => this.log = log;
 
-    /// <summary>The GPU copy of the mesh, uploaded now if it is new or changed; false when there is nothing to draw.</summary>
-    public bool TryGet(Mesh mesh, out GpuMesh gpu)
+    /// <summary>The GPU parts of the mesh, uploaded now if it is new or changed; empty when there is nothing to draw.</summary>
+    public MeshPart[] Get(Mesh mesh)
     {
         if (!entries.TryGetValue(mesh.Id, out var entry)) entries[mesh.Id] = entry = new Entry();
         entry.SeenFrame = frame;
         if (entry.Version != mesh.Version) Upload(mesh, entry);
-        gpu = entry.Gpu;
-        return entry.VertexCount > 0;
+        return entry.Parts;
     }
 
     /// <summary>Keeps the GPU copy of a mesh that is not drawn this frame (a hidden renderer).</summary>
@@ -57,7 +62,7 @@ internal sealed class SceneMeshes : IDisposable
         frame++;
     }
 
-    unsafe void Upload(Mesh mesh, Entry entry)
+    void Upload(Mesh mesh, Entry entry)
     {
         entry.Version = mesh.Version;
         if (!IsWellFormed(mesh))
@@ -66,28 +71,72 @@ internal sealed class SceneMeshes : IDisposable
             Free(entry);
             return;
         }
-        int count = Fill(mesh);
-        if (count == 0)
+        int triangleCount = mesh.Triangles.Length / 3;
+        if (triangleCount <= SplitTriangles)
         {
-            Free(entry);
-            return;
-        }
-        fixed (float* p = positions, n = normals, t = uvs)
-        fixed (byte* c = colors)
-        {
-            if (count == entry.VertexCount)
+            var all = EveryTriangle(triangleCount);
+            // an effect that rewrites a small mesh keeps its buffers
+            if (entry.Parts.Length == 1 && entry.Parts[0].Gpu.VertexCount == triangleCount * 3)
             {
-                Raylib.UpdateMeshBuffer(entry.Gpu, GpuMesh.VboIdIndexVertices, p, count * 12, 0);
-                Raylib.UpdateMeshBuffer(entry.Gpu, GpuMesh.VboIdIndexTexCoords, t, count * 8, 0);
-                Raylib.UpdateMeshBuffer(entry.Gpu, GpuMesh.VboIdIndexNormals, n, count * 12, 0);
-                Raylib.UpdateMeshBuffer(entry.Gpu, GpuMesh.VboIdIndexColors, c, count * 4, 0);
+                Fill(mesh, all);
+                Rewrite(entry.Parts[0].Gpu, triangleCount * 3);
+                entry.Parts[0] = entry.Parts[0] with { Bounds = mesh.Bounds };
                 return;
             }
             Free(entry);
+            entry.Parts = triangleCount == 0 ? [] : [UploadPart(mesh, all)];
+            return;
+        }
+        Free(entry);
+        var cells = Cells(mesh);
+        entry.Parts = new MeshPart[cells.Count];
+        for (int i = 0; i < cells.Count; i++) entry.Parts[i] = UploadPart(mesh, cells[i]);
+    }
+
+    /// <summary>The numbers 0 to count - 1, from a scratch array that grows as needed.</summary>
+    ReadOnlySpan<int> EveryTriangle(int count)
+    {
+        if (everyTriangle.Length < count)
+        {
+            everyTriangle = new int[Math.Max(count, everyTriangle.Length * 2)];
+            for (int t = 0; t < everyTriangle.Length; t++) everyTriangle[t] = t;
+        }
+        return everyTriangle.AsSpan(0, count);
+    }
+
+    /// <summary>The mesh's triangles grouped by the cell their centre falls in.</summary>
+    static List<int[]> Cells(Mesh mesh)
+    {
+        int[] triangles = mesh.Triangles;
+        Vector3[] vertices = mesh.Vertices;
+        Bounds bounds = mesh.Bounds;
+        int columns = Math.Max(1, (int)MathF.Ceiling(bounds.Size.X / CellSize));
+        int rows = Math.Max(1, (int)MathF.Ceiling(bounds.Size.Z / CellSize));
+        var cells = new List<int>?[columns * rows];
+        for (int t = 0; t < triangles.Length / 3; t++)
+        {
+            Vector3 centre = (vertices[triangles[3 * t]] + vertices[triangles[3 * t + 1]] + vertices[triangles[3 * t + 2]]) / 3f;
+            int x = Math.Clamp((int)((centre.X - bounds.Min.X) / CellSize), 0, columns - 1);
+            int z = Math.Clamp((int)((centre.Z - bounds.Min.Z) / CellSize), 0, rows - 1);
+            (cells[z * columns + x] ??= new List<int>()).Add(t);
+        }
+        var parts = new List<int[]>();
+        foreach (var cell in cells)
+            if (cell != null) parts.Add(cell.ToArray());
+        return parts;
+    }
+
+    unsafe MeshPart UploadPart(Mesh mesh, ReadOnlySpan<int> triangles)
+    {
+        Bounds bounds = Fill(mesh, triangles);
+        int count = triangles.Length * 3;
+        fixed (float* p = positions, n = normals, t = uvs)
+        fixed (byte* c = colors)
+        {
             var gpu = new GpuMesh
             {
                 VertexCount = count,
-                TriangleCount = count / 3,
+                TriangleCount = triangles.Length,
                 Vertices = p,
                 Normals = n,
                 TexCoords = t,
@@ -99,8 +148,19 @@ internal sealed class SceneMeshes : IDisposable
             gpu.Normals = null;
             gpu.TexCoords = null;
             gpu.Colors = null;
-            entry.Gpu = gpu;
-            entry.VertexCount = count;
+            return new MeshPart(gpu, bounds);
+        }
+    }
+
+    unsafe void Rewrite(GpuMesh gpu, int count)
+    {
+        fixed (float* p = positions, n = normals, t = uvs)
+        fixed (byte* c = colors)
+        {
+            Raylib.UpdateMeshBuffer(gpu, GpuMesh.VboIdIndexVertices, p, count * 12, 0);
+            Raylib.UpdateMeshBuffer(gpu, GpuMesh.VboIdIndexTexCoords, t, count * 8, 0);
+            Raylib.UpdateMeshBuffer(gpu, GpuMesh.VboIdIndexNormals, n, count * 12, 0);
+            Raylib.UpdateMeshBuffer(gpu, GpuMesh.VboIdIndexColors, c, count * 4, 0);
         }
     }
 
@@ -114,8 +174,8 @@ internal sealed class SceneMeshes : IDisposable
         return true;
     }
 
-    /// <summary>Writes the triangle list into the scratch arrays, winding reversed; returns the vertex count.</summary>
-    int Fill(Mesh mesh)
+    /// <summary>Writes the given triangles into the scratch arrays, winding reversed; returns the box around them.</summary>
+    Bounds Fill(Mesh mesh, ReadOnlySpan<int> triangleNumbers)
     {
         int[] triangles = mesh.Triangles;
         Vector3[] vertices = mesh.Vertices, meshNormals = mesh.Normals;
@@ -124,18 +184,21 @@ internal sealed class SceneMeshes : IDisposable
         bool hasNormals = meshNormals.Length == vertices.Length;
         bool hasUv = meshUv.Length == vertices.Length;
         bool hasColors = meshColors.Length == vertices.Length;
-        int count = triangles.Length;
+        int count = triangleNumbers.Length * 3;
         Grow(ref positions, count * 3);
         Grow(ref normals, count * 3);
         Grow(ref uvs, count * 2);
         Grow(ref colors, count * 4);
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         int at = 0;
-        for (int t = 0; t < triangles.Length; t += 3)
+        foreach (int number in triangleNumbers)
         {
-            int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+            int a = triangles[3 * number], b = triangles[3 * number + 1], c = triangles[3 * number + 2];
             Vector3 face = GameMath.Normalized(Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]));
             foreach (int i in (ReadOnlySpan<int>)[a, c, b])
             {
+                min = Vector3.Min(min, vertices[i]);
+                max = Vector3.Max(max, vertices[i]);
                 Write(positions, at * 3, vertices[i]);
                 Write(normals, at * 3, hasNormals ? meshNormals[i] : face);
                 Vector2 uv = hasUv ? meshUv[i] : Vector2.Zero;
@@ -149,7 +212,7 @@ internal sealed class SceneMeshes : IDisposable
                 at++;
             }
         }
-        return count;
+        return new Bounds(min, max);
     }
 
     static void Write(float[] target, int at, Vector3 v)
@@ -168,9 +231,8 @@ internal sealed class SceneMeshes : IDisposable
 
     static void Free(Entry entry)
     {
-        if (entry.VertexCount > 0) Raylib.UnloadMesh(entry.Gpu);
-        entry.Gpu = default;
-        entry.VertexCount = 0;
+        foreach (var part in entry.Parts) Raylib.UnloadMesh(part.Gpu);
+        entry.Parts = [];
     }
 
     public void Dispose()
@@ -179,3 +241,6 @@ internal sealed class SceneMeshes : IDisposable
         entries.Clear();
     }
 }
+
+/// <summary>One drawable piece of a mesh and the box around it in the mesh's own coordinates.</summary>
+internal readonly record struct MeshPart(GpuMesh Gpu, Bounds Bounds);

@@ -9,24 +9,31 @@ using Material = Vortrak.Engine.Material;
 namespace Vortrak.RaylibBackend;
 
 /// <summary>
-/// Draws the 3D scene through the main camera: the sky gradient, the lit opaque meshes, then the
-/// blended and added meshes, particles and trails from the farthest to the nearest, then the camera's
-/// image effects. Our coordinates are left-handed (z forward); OpenGL's are right-handed, so the view
-/// matrix mirrors z and the mesh copies reverse their winding.
+/// Draws the 3D scene through the main camera: the lit opaque meshes from the nearest to the farthest
+/// (so the depth test spares the shading of what lies behind), the sky gradient where nothing was
+/// drawn, then the blended and added meshes, particles and trails from the farthest to the nearest,
+/// then the camera's image effects. Parts of meshes outside the view are left out. Our coordinates are
+/// left-handed (z forward); OpenGL's are right-handed, so the view matrix mirrors z and the mesh copies
+/// reverse their winding.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     readonly record struct Blended(float Distance, Component Source);
 
-    // a cached delegate: sorting through an IComparer would make a new one each frame
+    /// <summary>A part of a lit mesh in view; the distance is that of its far side.</summary>
+    readonly record struct Opaque(float Distance, MeshRenderer Renderer, MeshPart Part, Matrix4x4 Model);
+
+    // cached delegates: sorting through an IComparer would make a new one each frame
     static readonly Comparison<Blended> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    static readonly Comparison<Opaque> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     readonly TextureCache textures;
     readonly SceneShaders shaders;
     readonly SceneMeshes meshes;
     readonly SceneEffects effects;
     readonly List<Blended> blended = new();
-    readonly GpuMaterial litMaterial, unlitMaterial;
+    readonly List<Opaque> opaque = new();
+    readonly GpuMaterial litMaterial, plainMaterial, unlitMaterial;
     readonly GpuTexture white;
     Camera? lastCamera;
     Vector3[] ribbon = new Vector3[64];
@@ -39,6 +46,7 @@ internal sealed class SceneRenderer : IDisposable
         meshes = new SceneMeshes(log);
         effects = new SceneEffects(shaders);
         litMaterial = MakeMaterial(shaders.Lit.Shader);
+        plainMaterial = MakeMaterial(shaders.LitPlain.Shader);
         unlitMaterial = MakeMaterial(shaders.Unlit.Shader);
         white = new GpuTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
@@ -83,17 +91,19 @@ internal sealed class SceneRenderer : IDisposable
     {
         RenderSettings settings = world.Render;
         Raylib.ClearBackground(ToGpu(settings.SkyBottom));
-        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ToGpu(settings.SkyTop), ToGpu(settings.SkyBottom));
         Rlgl.DrawRenderBatchActive();
 
         Matrix4x4 screenProjection = Rlgl.GetMatrixProjection(), screenView = Rlgl.GetMatrixModelview();
+        Matrix4x4 view = View(camera), projection = Projection(camera);
+        var frustum = new Frustum(view * projection);
         // System.Numerics matrices act on row vectors; raylib's on columns, hence the transposes
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection(camera)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View(camera)));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Vector3 eye = camera.Transform.Position;
         Light? light = Light.Main(world);
         shaders.Lit.SetFrame(settings, eye, light);
+        shaders.LitPlain.SetFrame(settings, eye, light);
         shaders.Unlit.SetFrame(settings, eye, light);
 
         var renderers = world.All<MeshRenderer>();
@@ -101,9 +111,27 @@ internal sealed class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             if (!r.IsVisible) continue;
-            if (r.Material!.Kind == MaterialKind.Lit) DrawMesh(r, shaders.Lit, litMaterial);
-            else blended.Add(new Blended(Vector3.DistanceSquared(eye, r.Transform.TransformPoint(r.Mesh!.Bounds.Center)), r));
+            var parts = meshes.Get(r.Mesh!);
+            if (parts.Length == 0) continue;
+            Matrix4x4 model = r.Transform.LocalToWorld;
+            if (r.Material!.Kind == MaterialKind.Lit)
+            {
+                foreach (var part in parts)
+                    if (frustum.Sees(part.Bounds, model, out Vector3 centre, out float radius))
+                        opaque.Add(new Opaque(Vector3.Distance(eye, centre) + radius, r, part, model));
+            }
+            else if (frustum.Sees(r.Mesh!.Bounds, model, out Vector3 centre, out _))
+                blended.Add(new Blended(Vector3.DistanceSquared(eye, centre), r));
         }
+        opaque.Sort(NearestFirst);
+        foreach (var item in opaque)
+        {
+            bool textured = item.Renderer.Material!.MainTexture != null;
+            DrawPart(item.Part, item.Model, item.Renderer.Material!, textured ? shaders.Lit : shaders.LitPlain, textured ? litMaterial : plainMaterial);
+        }
+        opaque.Clear();
+        DrawSky(settings);
+
         var emitters = world.All<ParticleEmitter>();
         for (int i = 0; i < emitters.Count; i++)
         {
@@ -129,7 +157,8 @@ internal sealed class SceneRenderer : IDisposable
             {
                 case MeshRenderer r:
                     SetBlend(r.Material!.Kind);
-                    DrawMesh(r, shaders.Unlit, unlitMaterial);
+                    var model = r.Transform.LocalToWorld;
+                    foreach (var part in meshes.Get(r.Mesh!)) DrawPart(part, model, r.Material!, shaders.Unlit, unlitMaterial);
                     break;
                 case ParticleEmitter e:
                     SetBlend(e.Material!.Kind);
@@ -150,6 +179,36 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenView);
+    }
+
+    /// <summary>
+    /// The sky's vertical gradient over the whole screen at the far end of the depth range, so it only
+    /// fills what the opaque meshes left empty.
+    /// </summary>
+    void DrawSky(RenderSettings settings)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Matrix4x4 projection = Rlgl.GetMatrixProjection(), view = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Color top = settings.SkyTop, bottom = settings.SkyBottom;
+        Raylib.BeginShaderMode(shaders.Sky);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4f(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.Color4f(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.Color4f(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.End();
+        Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
     }
 
     /// <summary>Our camera space (x right, y up, z forward) with z mirrored into OpenGL's, which looks down -z.</summary>
@@ -178,12 +237,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
-    unsafe void DrawMesh(MeshRenderer renderer, SceneProgram program, GpuMaterial target)
+    unsafe void DrawPart(MeshPart part, Matrix4x4 model, Material material, SceneProgram program, GpuMaterial target)
     {
-        if (!meshes.TryGet(renderer.Mesh!, out var gpu)) return;
-        program.SetMaterial(renderer.Material!);
-        target.Maps[0].Texture = TextureOf(renderer.Material!);
-        Raylib.DrawMesh(gpu, target, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+        program.SetMaterial(material);
+        target.Maps[0].Texture = TextureOf(material);
+        Raylib.DrawMesh(part.Gpu, target, Matrix4x4.Transpose(model));
     }
 
     /// <summary>Each particle is a square facing the camera, built in world coordinates.</summary>
@@ -303,7 +361,50 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         // the maps only: the shaders go with SceneShaders and the textures with the texture cache
         Raylib.MemFree(litMaterial.Maps);
+        Raylib.MemFree(plainMaterial.Maps);
         Raylib.MemFree(unlitMaterial.Maps);
         shaders.Dispose();
     }
+}
+
+/// <summary>The six planes of a camera's view, for telling whether a box can show.</summary>
+internal readonly struct Frustum
+{
+    readonly Vector4 left, right, bottom, top, near, far;
+
+    /// <summary>From the view and projection matrix (row vectors): a point is in view where -w ≤ x, y, z ≤ w.</summary>
+    public Frustum(Matrix4x4 m)
+    {
+        var x = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var y = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var z = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var w = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        left = w + x;
+        right = w - x;
+        bottom = w + y;
+        top = w - y;
+        near = w + z;
+        far = w - z;
+    }
+
+    /// <summary>
+    /// False when the box, placed by the model matrix, lies wholly outside one of the planes; gives the
+    /// box's centre in the world and the radius of a sphere round it.
+    /// </summary>
+    public bool Sees(Bounds bounds, Matrix4x4 model, out Vector3 centre, out float radius)
+    {
+        Vector3 half = bounds.Size * 0.5f;
+        centre = Vector3.Transform(bounds.Center, model);
+        var extent = new Vector3(
+            MathF.Abs(model.M11) * half.X + MathF.Abs(model.M21) * half.Y + MathF.Abs(model.M31) * half.Z,
+            MathF.Abs(model.M12) * half.X + MathF.Abs(model.M22) * half.Y + MathF.Abs(model.M32) * half.Z,
+            MathF.Abs(model.M13) * half.X + MathF.Abs(model.M23) * half.Y + MathF.Abs(model.M33) * half.Z);
+        radius = extent.Length();
+        return Inside(left, centre, extent) && Inside(right, centre, extent) && Inside(bottom, centre, extent) &&
+               Inside(top, centre, extent) && Inside(near, centre, extent) && Inside(far, centre, extent);
+    }
+
+    static bool Inside(Vector4 plane, Vector3 centre, Vector3 extent) =>
+        plane.X * centre.X + plane.Y * centre.Y + plane.Z * centre.Z + plane.W >=
+        -(MathF.Abs(plane.X) * extent.X + MathF.Abs(plane.Y) * extent.Y + MathF.Abs(plane.Z) * extent.Z);
 }

@@ -7,14 +7,15 @@ using Material = Vortrak.Engine.Material;
 namespace Vortrak.RaylibBackend;
 
 /// <summary>
-/// The scene's GLSL programs: the lit one for opaque meshes, the unlit one for blended and added
-/// meshes, particles and trails, and the bright pass of the bloom. Positions, normals, the light and the
+/// The scene's GLSL programs: the lit ones for opaque meshes, the unlit one for blended and added
+/// meshes, particles and trails, the sky's gradient and the passes of the bloom. Positions, normals, the light and the
 /// camera are all in the game's own world coordinates; only the view matrix turns them into OpenGL's.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
 {
+    // The lit sources serve two programs: with TEXTURED for materials with a picture, without it for
+    // the many that are vertex colours only, which then skip the texture lookup (white, so the same colour).
     const string LitVertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -25,25 +26,26 @@ internal sealed class SceneShaders : IDisposable
         uniform vec4 uvTransform;
         out vec3 worldPosition;
         out vec3 worldNormal;
-        out vec2 uv;
         out vec4 color;
+        #ifdef TEXTURED
+        out vec2 uv;
+        #endif
         void main()
         {
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = mat3(matNormal) * vertexNormal;
+            #ifdef TEXTURED
             uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            #endif
             color = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string LitFragment = """
-        #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
-        in vec2 uv;
         in vec4 color;
-        uniform sampler2D texture0;
         uniform vec4 materialColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -51,10 +53,17 @@ internal sealed class SceneShaders : IDisposable
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec3 fogRange;
+        #ifdef TEXTURED
+        in vec2 uv;
+        uniform sampler2D texture0;
+        #endif
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, uv) * color * materialColor;
+            vec4 base = color * materialColor;
+            #ifdef TEXTURED
+            base *= texture(texture0, uv);
+            #endif
             float diffuse = max(dot(normalize(worldNormal), lightDirection), 0.0);
             vec3 lit = base.rgb * (ambient + lightColor * diffuse);
             float fog = fogRange.z * clamp((distance(worldPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
@@ -103,6 +112,30 @@ internal sealed class SceneShaders : IDisposable
         }
         """;
 
+    // The sky's gradient: vertex colours alone, without the texture lookup of raylib's own shader.
+    const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 color;
+        void main()
+        {
+            color = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string SkyFragment = """
+        #version 330
+        in vec4 color;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = color;
+        }
+        """;
+
     const string PostVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -116,14 +149,15 @@ internal sealed class SceneShaders : IDisposable
         }
         """;
 
-    // A tent filter over 5 x 5 taps of the parts brighter than the threshold, drawn into a small target.
-    const string BrightFragment = """
+    // The bloom's tent filter over 5 x 5 taps of the parts brighter than the threshold, in two passes
+    // into small targets: each tap lies on the centre of a small target's pixel, so the rows can be
+    // summed first (five taps of the whole image) and the columns of those sums after (five taps).
+    const string BrightRowFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
         uniform float threshold;
-        uniform float intensity;
         out vec4 finalColor;
         vec3 bright(vec2 at)
         {
@@ -135,28 +169,73 @@ internal sealed class SceneShaders : IDisposable
         {
             vec3 sum = vec3(0.0);
             for (int x = -2; x <= 2; x++)
-                for (int y = -2; y <= 2; y++)
-                    sum += bright(fragTexCoord + vec2(x, y) * texel) * float((3 - abs(x)) * (3 - abs(y)));
-            finalColor = vec4(sum / 81.0 * intensity, 1.0);
+                sum += bright(fragTexCoord + vec2(x, 0) * texel) * float(3 - abs(x));
+            finalColor = vec4(sum / 9.0, 1.0);
+        }
+        """;
+
+    const string BrightColumnFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        uniform float intensity;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 sum = vec3(0.0);
+            for (int y = -2; y <= 2; y++)
+                sum += texture(texture0, fragTexCoord + vec2(0, y) * texel).rgb * float(3 - abs(y));
+            finalColor = vec4(sum / 9.0 * intensity, 1.0);
+        }
+        """;
+
+    // The frame's image pixel for pixel with the glow added, stretched smooth over the screen.
+    const string GlowAddFragment = """
+        #version 330
+        uniform sampler2D texture0;
+        uniform sampler2D glow;
+        uniform vec2 screenSize;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 c = texelFetch(texture0, ivec2(gl_FragCoord.xy), 0).rgb + texture(glow, gl_FragCoord.xy / screenSize).rgb;
+            finalColor = vec4(c, 1.0);
         }
         """;
 
     public SceneShaders(Log log)
     {
-        Lit = new SceneProgram(Load(log, "lit", LitVertex, LitFragment));
+        Lit = new SceneProgram(Load(log, "lit", "#version 330\n#define TEXTURED\n" + LitVertex, "#version 330\n#define TEXTURED\n" + LitFragment));
+        LitPlain = new SceneProgram(Load(log, "lit", "#version 330\n" + LitVertex, "#version 330\n" + LitFragment));
         Unlit = new SceneProgram(Load(log, "unlit", UnlitVertex, UnlitFragment));
-        Bright = Load(log, "bloom", PostVertex, BrightFragment);
-        BrightTexel = Raylib.GetShaderLocation(Bright, "texel");
-        BrightThreshold = Raylib.GetShaderLocation(Bright, "threshold");
-        BrightIntensity = Raylib.GetShaderLocation(Bright, "intensity");
+        Sky = Load(log, "sky", SkyVertex, SkyFragment);
+        BrightRow = Load(log, "bloom", PostVertex, BrightRowFragment);
+        BrightColumn = Load(log, "bloom", PostVertex, BrightColumnFragment);
+        GlowAdd = Load(log, "bloom", PostVertex, GlowAddFragment);
+        BrightRowTexel = Raylib.GetShaderLocation(BrightRow, "texel");
+        BrightThreshold = Raylib.GetShaderLocation(BrightRow, "threshold");
+        BrightColumnTexel = Raylib.GetShaderLocation(BrightColumn, "texel");
+        BrightIntensity = Raylib.GetShaderLocation(BrightColumn, "intensity");
+        GlowAddGlow = Raylib.GetShaderLocation(GlowAdd, "glow");
+        GlowAddScreenSize = Raylib.GetShaderLocation(GlowAdd, "screenSize");
     }
 
+    /// <summary>Lit opaque meshes with a picture.</summary>
     public SceneProgram Lit { get; }
+    /// <summary>Lit opaque meshes without one.</summary>
+    public SceneProgram LitPlain { get; }
     public SceneProgram Unlit { get; }
-    public Shader Bright { get; }
-    public int BrightTexel { get; }
+    public Shader Sky { get; }
+    public Shader BrightRow { get; }
+    public Shader BrightColumn { get; }
+    public Shader GlowAdd { get; }
+    public int BrightRowTexel { get; }
     public int BrightThreshold { get; }
+    public int BrightColumnTexel { get; }
     public int BrightIntensity { get; }
+    public int GlowAddGlow { get; }
+    public int GlowAddScreenSize { get; }
 
     static Shader Load(Log log, string name, string vertex, string fragment)
     {
@@ -168,8 +247,12 @@ internal sealed class SceneShaders : IDisposable
     public void Dispose()
     {
         Raylib.UnloadShader(Lit.Shader);
+        Raylib.UnloadShader(LitPlain.Shader);
         Raylib.UnloadShader(Unlit.Shader);
-        Raylib.UnloadShader(Bright);
+        Raylib.UnloadShader(Sky);
+        Raylib.UnloadShader(BrightRow);
+        Raylib.UnloadShader(BrightColumn);
+        Raylib.UnloadShader(GlowAdd);
     }
 }
 

@@ -259,7 +259,9 @@ public sealed partial class World : IDisposable
     {
         if (obj.IsDestroyed) return;
         for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.GetChild(i).GameObject);
-        foreach (var c in obj.Components) RemoveComponentNow(c, keepOnObject: true);
+        // by index: a foreach through the read-only list interface would allocate its enumerator
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) RemoveComponentNow(components[i], keepOnObject: true);
         if (obj.Tag.Length > 0 && tags.TryGetValue(obj.Tag, out var list)) list.Remove(obj);
         obj.IsDestroyed = true;
         obj.Transform.DetachFromParent();

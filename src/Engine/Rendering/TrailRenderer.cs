@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Vortrak.Engine;
@@ -14,11 +15,14 @@ public struct TrailPoint
 /// time the object has moved <see cref="MinVertexDistance"/> from the last one, and a point older than
 /// <see cref="Time"/> seconds goes. The ribbon narrows from <see cref="StartWidth"/> at the object to
 /// <see cref="EndWidth"/> at its tail and turns its face to the camera. Points age once a frame in
-/// scaled game time; at most <see cref="MaxPoints"/> are kept, the oldest giving way.
+/// scaled game time; at most <see cref="MaxPoints"/> are kept, the oldest giving way. The points live in
+/// an array rented while the trail is in the world, so trails made and destroyed during a race (skid
+/// marks) allocate no new arrays once the first have come back.
 /// </summary>
 public sealed class TrailRenderer : Component, IFrameTicked
 {
-    TrailPoint[] points = new TrailPoint[64];
+    TrailPoint[] points = [];
+    int maxPoints = 64;
     int count;
 
     /// <summary>Seconds a point lives.</summary>
@@ -42,11 +46,14 @@ public sealed class TrailRenderer : Component, IFrameTicked
     /// <summary>The most points kept; changing it clears the trail.</summary>
     public int MaxPoints
     {
-        get => points.Length;
+        get => maxPoints;
         set
         {
-            points = new TrailPoint[Math.Max(2, value)];
+            maxPoints = Math.Max(2, value);
             count = 0;
+            if (points.Length == 0) return;
+            ArrayPool<TrailPoint>.Shared.Return(points);
+            points = ArrayPool<TrailPoint>.Shared.Rent(maxPoints);
         }
     }
 
@@ -61,8 +68,20 @@ public sealed class TrailRenderer : Component, IFrameTicked
     /// <summary>The fraction 0 (new) to 1 (about to go) of a point's life.</summary>
     public float LifeOf(in TrailPoint p) => Time > 0f ? GameMath.Clamp01(p.Age / Time) : 1f;
 
-    internal override void Attached() => World.Track(this);
-    internal override void Detached() => World.Untrack(this);
+    internal override void Attached()
+    {
+        World.Track(this);
+        points = ArrayPool<TrailPoint>.Shared.Rent(maxPoints);
+        count = 0;
+    }
+
+    internal override void Detached()
+    {
+        World.Untrack(this);
+        ArrayPool<TrailPoint>.Shared.Return(points);
+        points = [];
+        count = 0;
+    }
 
     void IFrameTicked.Tick(float deltaTime)
     {
@@ -77,7 +96,7 @@ public sealed class TrailRenderer : Component, IFrameTicked
         if (!Emitting) return;
         Vector3 here = Transform.Position;
         if (count > 0 && Vector3.DistanceSquared(points[count - 1].Position, here) < MinVertexDistance * MinVertexDistance) return;
-        if (count == points.Length) Drop(1);
+        if (count == maxPoints) Drop(1);
         points[count++] = new TrailPoint { Position = here };
     }
 
