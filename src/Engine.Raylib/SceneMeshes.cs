@@ -9,7 +9,9 @@ namespace Vortrak.RaylibBackend;
 /// GPU copies of the game's meshes, uploaded once per version and freed when no renderer holds the
 /// mesh any more. Each copy is a plain triangle list (three vertices a triangle, no index buffer, so
 /// no 16-bit index limit) with the winding reversed: our front faces are clockwise, OpenGL's
-/// counter-clockwise once the view matrix has mirrored z.
+/// counter-clockwise once the view matrix has mirrored z. A large mesh (a track's road, walls or
+/// props, spread over the whole lap) is cut into parts by square cells, each with its own bounds, so the
+/// renderer can leave out the parts outside the view.
 /// </summary>
 internal sealed class SceneMeshes : IDisposable
 {

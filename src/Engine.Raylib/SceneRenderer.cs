@@ -212,13 +212,13 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Our camera space (x right, y up, z forward) with z mirrored into OpenGL's, which looks down -z.</summary>
-    static Matrix4x4 View(Camera camera) =>
+    internal static Matrix4x4 View(Camera camera) =>
         Matrix4x4.CreateTranslation(-camera.Transform.Position) *
         Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.Transform.Rotation)) *
         Matrix4x4.CreateScale(1f, 1f, -1f);
 
     /// <summary>OpenGL's perspective (depth -1 to 1), for row vectors.</summary>
-    static Matrix4x4 Projection(Camera camera)
+    internal static Matrix4x4 Projection(Camera camera)
     {
         float f = 1f / MathF.Tan(camera.FieldOfView * 0.5f * GameMath.Deg2Rad);
         float near = camera.NearClip, far = camera.FarClip;
