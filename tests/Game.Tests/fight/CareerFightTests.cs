@@ -1,0 +1,27 @@
+using Xunit.Abstractions;
+
+namespace Vortrak.Game.Tests.Fight;
+
+public class CareerFightTests(ITestOutputHelper output)
+{
+    /// <summary>
+    /// Every race of the career with seed 1, the player's car driven and firing at what it marks: the
+    /// races run side by side, each in its own world, and the tallies go to the test output.
+    /// </summary>
+    [Fact]
+    public void Over_the_career_every_rival_finishes_every_race_and_most_armed_races_see_wrecks()
+    {
+        var tallies = new FightTally[RaceEvents.Count];
+        Parallel.For(0, RaceEvents.Count, e => tallies[e] = CareerFight.Run(e));
+        for (int e = 0; e < tallies.Length; e++) output.WriteLine($"event {e}: {tallies[e]}");
+
+        for (int e = 0; e < tallies.Length; e++)
+        {
+            Assert.True(tallies[e].Errors.Length == 0, $"event {e}: {string.Join("; ", tallies[e].Errors)}");
+            Assert.True(tallies[e].Unfinished.Length == 0, $"event {e}: stuck for good: {string.Join(", ", tallies[e].Unfinished)}");
+        }
+        var armed = RaceEvents.All.Where(r => !r.WeaponBanned).Select(r => tallies[r.Index]).ToArray();
+        int withWrecks = armed.Count(t => t.ShotWrecks > 0);
+        Assert.True(withWrecks * 4 >= armed.Length * 3, $"projectiles wrecked a rival in only {withWrecks} of {armed.Length} armed races");
+    }
+}
