@@ -58,7 +58,7 @@ sealed class ShotProbe : Behaviour
 
 /// <summary>
 /// A whole career race as the game opens it, the countdown included: the player's car of the event's
-/// class driven through its keys by a small driver that steers at the next control points and fires
+/// class, as upgraded as a player of that stage would have it, driven through its keys by a small driver that steers at the next control points and fires
 /// at every rival it marks (or held on the grid); the race runs until every rival has finished or a
 /// step limit is reached.
 /// </summary>
@@ -74,8 +74,9 @@ static class CareerFight
         using var world = new World(seed: seed);
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
-        // the car of the event's class, with the default weapon stock
+        // the car of the event's class, upgraded as far as the player is into the class, and the default weapon stock
         world.Prefs.SetInt("car_number", Math.Min(PlayerBodies.Count - 1, eventIndex / 5));
+        foreach (string upgrade in new[] { "lvl_engine", "lvl_tire", "lvl_armor" }) world.Prefs.SetInt(upgrade, eventIndex % 5);
         world.Prefs.SetInt("lvl_weapon", 3);
         world.LoadSceneNow(RaceScenes.SceneName(eventIndex));
         tune?.Invoke(world);
@@ -85,7 +86,7 @@ static class CareerFight
         var player = world.Find("player_car")!.GetComponent<player_car_s>()!;
         var rivals = world.FindGameObjectsWithTag(Tags.Enemy).Select(o => o.GetComponent<enemy_s>()!).ToArray();
         var controller = world.Find("controller")!.GetComponent<controller_s>()!;
-        Template Counted(Template? t) => new(t!.Name, obj =>
+        Template? Counted(Template? t) => t == null ? null : new(t.Name, obj =>
         {
             t.Build(obj);
             obj.AddComponent(new ShotProbe { tally = tally, lastHit = lastHit, step = () => step });
