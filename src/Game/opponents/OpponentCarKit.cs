@@ -22,12 +22,11 @@ public static class OpponentCarKit
     /// <summary>The heading object: an empty object whose forward is the car's direction of travel.</summary>
     public static readonly Template RotObj = new("rot_obj", _ => { });
 
-    /// <summary>The burning wreck left where a rival blew up; it keeps the body that was driven.</summary>
-    public static readonly Template Wreck = new("enemy_end", obj =>
-    {
-        var bodies = Wrecks.BuildOpponent(obj);
-        obj.AddComponent(new enemy_car_end_s { meshes = [.. bodies] });
-    });
+    /// <summary>The burning wreck left where a rival of each body (by mesh number) blew up: only that burnt body is built.</summary>
+    public static readonly IReadOnlyList<Template> Wrecks = [.. Enumerable.Range(0, OpponentBodies.Count).Select(Wreck)];
+
+    static Template Wreck(int body) => new("enemy_end", obj =>
+        obj.AddComponent(new enemy_car_end_s { meshes = Game.Wrecks.BuildOpponent(obj, body) }));
 
     /// <summary>A rival with body <paramref name="body"/> standing on the road at <paramref name="spot"/>, facing along <paramref name="rotation"/>.</summary>
     public static enemy_s Build(World world, string name, Vector3 spot, Quaternion rotation, int body)
@@ -42,7 +41,7 @@ public static class OpponentCarKit
         }
         (script.bullet1, script.bullet2, script.bullet3, script.bullet4, script.bullet5) =
             (WeaponKit.RivalBullets[0], WeaponKit.RivalBullets[1], WeaponKit.RivalBullets[2], WeaponKit.RivalBullets[3], WeaponKit.RivalBullets[4]);
-        script.end = Wreck;
+        script.end = Wrecks[body];
         script.big_exp = Effects.BigExp;
         script.sound_car_exp = SoundKit.OneShot("big_explosion");
         return script;

@@ -1,3 +1,4 @@
+using Vortrak.Engine;
 using Xunit.Abstractions;
 
 namespace Vortrak.Game.Tests.Fight;
@@ -23,5 +24,22 @@ public class CareerFightTests(ITestOutputHelper output)
         var armed = RaceEvents.All.Where(r => !r.WeaponBanned).Select(r => tallies[r.Index]).ToArray();
         int withWrecks = armed.Count(t => t.ShotWrecks > 0);
         Assert.True(withWrecks * 4 >= armed.Length * 3, $"projectiles wrecked a rival in only {withWrecks} of {armed.Length} armed races");
+    }
+
+    /// <summary>A race makes a wreck at every rival's end: it builds the burnt body of that rival alone, not all seven.</summary>
+    [Fact]
+    public void A_rivals_wreck_holds_the_burnt_body_of_its_own_mesh_number_alone()
+    {
+        using var world = new World(seed: 1);
+        GameSetup.Register(world);
+        GameSetup.Bootstrap(world);
+        world.LoadSceneNow(RaceScenes.SceneName(16));
+        foreach (var rival in world.FindGameObjectsWithTag(Tags.Enemy).Select(o => o.GetComponent<enemy_s>()!))
+        {
+            var wreck = world.Instantiate(rival.end!).GetComponent<enemy_car_end_s>()!;
+            Assert.Equal(OpponentBodies.Count, wreck.meshes.Count);
+            Assert.Equal([rival.car_mesh_number], Enumerable.Range(0, OpponentBodies.Count).Where(b => wreck.meshes[b] != null));
+            Assert.Equal(OpponentBodies.Name(rival.car_mesh_number), wreck.meshes[rival.car_mesh_number]!.Name);
+        }
     }
 }
