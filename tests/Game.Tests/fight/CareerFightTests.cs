@@ -3,6 +3,11 @@ using Xunit.Abstractions;
 
 namespace Vortrak.Game.Tests.Fight;
 
+/// <summary>The career's races fill every core: they run on their own, after the other tests, so that none of those is timed or measured on a starved machine.</summary>
+[CollectionDefinition(nameof(CareerFightTests), DisableParallelization = true)]
+public sealed class CareerFightCollection;
+
+[Collection(nameof(CareerFightTests))]
 public class CareerFightTests(ITestOutputHelper output)
 {
     /// <summary>
