@@ -18,6 +18,7 @@ var results = new List<Result>
     PlayerCarStep(),
     RivalStep(),
     ProjectilesInFlight(),
+    FightStep(),
 };
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
@@ -205,16 +206,22 @@ static Result PlayerCarStep()
     world.Input.SetKey("w", true);
     return Measure("player car step (palm_bay)", 3000, 1, () =>
     {
-        int next = car.current_point, after = (next + 1) % Math.Max(car.points_count, 1);
-        var aim = (car.array_points[next] + car.array_points[after]) * 0.5f - car.Transform.Position;
-        var heading = car.my_rot_obj!.Transform.Forward;
-        float right = heading.X * aim.Z - heading.Z * aim.X;
-        float off = GameMath.Angle(new System.Numerics.Vector3(heading.X, 0f, heading.Z), new System.Numerics.Vector3(aim.X, 0f, aim.Z));
-        float wanted = GameMath.Clamp(right < 0f ? -off : off, -40f, 40f);
-        world.Input.SetKey("a", wanted > car.q + 1f && car.q < wanted);
-        world.Input.SetKey("d", wanted < car.q - 1f && car.q > wanted);
+        SteerAtNextPoint(world.Input, car);
         world.Frame();
     });
+}
+
+// Steering through the player's keys at the middle of the next two control points, as a test driver would.
+static void SteerAtNextPoint(InputState input, Vortrak.Game.player_car_s car)
+{
+    int next = car.current_point, after = (next + 1) % Math.Max(car.points_count, 1);
+    var aim = (car.array_points[next] + car.array_points[after]) * 0.5f - car.Transform.Position;
+    var heading = car.my_rot_obj!.Transform.Forward;
+    float right = heading.X * aim.Z - heading.Z * aim.X;
+    float off = GameMath.Angle(new System.Numerics.Vector3(heading.X, 0f, heading.Z), new System.Numerics.Vector3(aim.X, 0f, aim.Z));
+    float wanted = GameMath.Clamp(right < 0f ? -off : off, -40f, 40f);
+    input.SetKey("a", wanted > car.q + 1f && car.q < wanted);
+    input.SetKey("d", wanted < car.q - 1f && car.q > wanted);
 }
 
 // What a launch makes before its first frame, cold (this runs first in the process, and the catalogues
@@ -293,6 +300,45 @@ static Result ProjectilesInFlight()
             if (shot.step >= Vortrak.Game.Projectile.LifeSteps - 10) shot.step = Vortrak.Game.Projectile.HomingFrom;
         world.Frame();
     });
+}
+
+// A whole race of scene16 as the game runs it, the countdown included: the player's car driven at the
+// next points and firing at every rival it marks, the five rivals shooting, wrecking and coming back.
+// A first race warms the code up; the second is measured, every step after the start. The bytes are
+// averaged over that whole race, and the gen-2 collections counted from its start to its end.
+static Result FightStep()
+{
+    FightRace(measure: false);
+    return FightRace(measure: true);
+}
+
+static Result FightRace(bool measure)
+{
+    using var world = new World(seed: 1);
+    Vortrak.Game.GameSetup.Register(world);
+    Vortrak.Game.GameSetup.Bootstrap(world);
+    world.LoadSceneNow("scene16");
+    var car = world.Find("player_car")!.GetComponent<Vortrak.Game.player_car_s>()!;
+    var rivals = world.FindGameObjectsWithTag(Vortrak.Game.Tags.Enemy).Select(o => o.GetComponent<Vortrak.Game.enemy_s>()!).ToArray();
+    world.Input.SetKey("w", true);
+    while (car.start_race == 0) world.Frame();
+    var times = new List<double>(40000);
+    int gen2 = GC.CollectionCount(2);
+    long allocated = GC.GetAllocatedBytesForCurrentThread();
+    for (int step = 0; step < 40000 && !rivals.All(r => r.was_finish == 1); step++)
+    {
+        if (car.points_count > 0) SteerAtNextPoint(world.Input, car);
+        world.Input.SetKey("space", step % 2 == 0 && car.closed_enemy != null);
+        long start = Stopwatch.GetTimestamp();
+        world.Frame();
+        times.Add(Stopwatch.GetElapsedTime(start).TotalNanoseconds);
+    }
+    allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+    int gen2After = GC.CollectionCount(2);
+    if (!measure) return default;
+    times.Sort();
+    return new Result($"race step: player, 5 rivals, projectiles of a fight (scene16, {times.Count} steps, gen-2 {gen2} -> {gen2After})",
+        times[times.Count / 2], times[(int)(times.Count * 0.99)], allocated / (double)times.Count);
 }
 
 namespace Vortrak.Bench

@@ -13,21 +13,26 @@ public static class OpponentCarKit
     /// <summary>A car is set down this much above its wheels' reach, so it settles onto the road instead of into it.</summary>
     const float Drop = 0.02f;
 
+    /// <summary>
+    /// Health lost per scraping contact: lanes near the walls and the swing of lane switches make rivals
+    /// scrape often, and at this rate a rival wears itself out about once in five laps rather than two.
+    /// </summary>
+    public const float ScrapeDamage = 0.002f;
+
     /// <summary>The heading object: an empty object whose forward is the car's direction of travel.</summary>
     public static readonly Template RotObj = new("rot_obj", _ => { });
 
-    /// <summary>The burning wreck left where a rival blew up; it keeps the body that was driven.</summary>
-    public static readonly Template Wreck = new("enemy_end", obj =>
-    {
-        var bodies = Wrecks.BuildOpponent(obj);
-        obj.AddComponent(new enemy_car_end_s { meshes = [.. bodies] });
-    });
+    /// <summary>The burning wreck left where a rival of each body (by mesh number) blew up: only that burnt body is built.</summary>
+    public static readonly IReadOnlyList<Template> Wrecks = [.. Enumerable.Range(0, OpponentBodies.Count).Select(Wreck)];
+
+    static Template Wreck(int body) => new("enemy_end", obj =>
+        obj.AddComponent(new enemy_car_end_s { meshes = Game.Wrecks.BuildOpponent(obj, body) }));
 
     /// <summary>A rival with body <paramref name="body"/> standing on the road at <paramref name="spot"/>, facing along <paramref name="rotation"/>.</summary>
     public static enemy_s Build(World world, string name, Vector3 spot, Quaternion rotation, int body)
     {
         var (car, mesh) = Car(world, name, spot, rotation, body);
-        var script = car.AddComponent(new enemy_s { car_mesh_number = body, rot_obj = RotObj });
+        var script = car.AddComponent(new enemy_s { car_mesh_number = body, rot_obj = RotObj, hp_down_coll = ScrapeDamage });
         script.meshes = Meshes(body, mesh);
         for (int kind = 0; kind < script.bullets_flash.Length; kind++)
         {
@@ -35,8 +40,8 @@ public static class OpponentCarKit
             script.sound_weapon[kind] = WeaponKit.Sounds[kind];
         }
         (script.bullet1, script.bullet2, script.bullet3, script.bullet4, script.bullet5) =
-            (WeaponKit.Bullets[0], WeaponKit.Bullets[1], WeaponKit.Bullets[2], WeaponKit.Bullets[3], WeaponKit.Bullets[4]);
-        script.end = Wreck;
+            (WeaponKit.RivalBullets[0], WeaponKit.RivalBullets[1], WeaponKit.RivalBullets[2], WeaponKit.RivalBullets[3], WeaponKit.RivalBullets[4]);
+        script.end = Wrecks[body];
         script.big_exp = Effects.BigExp;
         script.sound_car_exp = SoundKit.OneShot("big_explosion");
         return script;

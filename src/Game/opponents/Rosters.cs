@@ -61,8 +61,8 @@ public static class Rosters
         car.acceleration = 0.0055f + 0.003f * career + 0.0005f * edge;
         car.speed_correction = 0.04f + 0.06f * career;
         car.my_armor = 1f + 2f * career + 0.5f * edge;
-        car.shot_rel = MathF.Round(200f - 120f * career - 20f * edge);
-        car.player_is_target_random = MathF.Min(1f, 0.2f + 0.6f * career + 0.1f * edge);
+        car.shot_rel = MathF.Round(700f - 400f * career - 60f * edge);
+        car.player_is_target_random = MathF.Min(1f, 0.1f + 0.4f * career + 0.1f * edge);
         car.attack_only_player = rival.OnlyPlayer;
     }
 }

@@ -81,7 +81,7 @@ public class ProjectileTests
 
     [Theory]
     [InlineData("player_car", 0.3f)]
-    [InlineData("enemy_car 2", 0.05f)]
+    [InlineData("enemy_car 2", 0.025f)]
     public void The_players_shots_home_at_0_3_and_the_rivals_at_their_templates_rate(string shooter, float rate)
     {
         var f = new ProjectileFixture();

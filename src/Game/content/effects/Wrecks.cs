@@ -36,10 +36,29 @@ public static class Wrecks
     public static List<GameObject> BuildOpponent(GameObject root)
     {
         var bodies = OpponentBodies.BuildAll(root, burnt: true);
+        OpponentHull(root);
+        return bodies;
+    }
+
+    /// <summary>
+    /// The wreck of a car known to have body <paramref name="body"/>: that burnt body alone, by body mesh
+    /// number (the other entries empty), on fire, with the same rigid body and box. A race makes one at
+    /// every rival's wreck, and building the seven bodies each time would cost a frame.
+    /// </summary>
+    public static List<GameObject?> BuildOpponent(GameObject root, int body)
+    {
+        var bodies = Enumerable.Repeat<GameObject?>(null, OpponentBodies.Count).ToList();
+        bodies[body] = OpponentBodies.Build(root, body, burnt: true);
+        OpponentHull(root);
+        return bodies;
+    }
+
+    /// <summary>The rigid body the wreck is thrown up by, a box to land on, and the fire.</summary>
+    static void OpponentHull(GameObject root)
+    {
         root.AddComponent(new RigidBody { Mass = OpponentMass });
         root.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 1f, 3.6f) });
         Fire(root);
-        return bodies;
     }
 
     static void Fire(GameObject root)

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Vortrak.Engine;
+
+namespace Vortrak.Game.Tests.Fight;
+
+/// <summary>What happened to the field in one race.</summary>
+sealed class FightTally
+{
+    public int Steps;
+    /// <summary>Projectiles fired by the rivals and by the player.</summary>
+    public int RivalShots, PlayerShots;
+    /// <summary>Projectile hits: rivals' shots on rivals, rivals' shots on the player, the player's shots on rivals.</summary>
+    public int RivalOnRival, RivalOnPlayer, PlayerOnRival;
+    /// <summary>Rival wrecks by what did the last damage: a projectile, a barrel, or scraping walls and cars.</summary>
+    public int ShotWrecks, BarrelWrecks, ScrapeWrecks;
+    /// <summary>Rival wrecks the player's projectiles caused (the attack bonus).</summary>
+    public int PlayerKills;
+    public int PlayerWrecks;
+    /// <summary>The player's place, 0 when the player did not finish.</summary>
+    public int PlayerPlace;
+    public string[] Unfinished = [];
+    public string[] Errors = [];
+
+    public int Wrecks => ShotWrecks + BarrelWrecks + ScrapeWrecks;
+
+    public override string ToString() =>
+        $"steps {Steps}, shots {RivalShots} rivals {PlayerShots} player, hits r>r {RivalOnRival} r>p {RivalOnPlayer} p>r {PlayerOnRival}, " +
+        $"wrecks {ShotWrecks} shot {BarrelWrecks} barrel {ScrapeWrecks} scrape ({PlayerKills} by player), player wrecked {PlayerWrecks}, " +
+        $"place {PlayerPlace}, unfinished [{string.Join(", ", Unfinished)}]";
+}
+
+/// <summary>Counts its projectile when made, and the car it hit when it goes.</summary>
+sealed class ShotProbe : Behaviour
+{
+    public required FightTally tally;
+    /// <summary>The step of each car's last projectile hit.</summary>
+    public required Dictionary<GameObject, int> lastHit;
+    public required Func<int> step;
+
+    Projectile? projectile;
+
+    protected override void Start()
+    {
+        projectile = GameObject.GetComponent<Projectile>()!;
+        if (projectile.main == Projectile.PlayerCar) tally.PlayerShots++;
+        else tally.RivalShots++;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (projectile?.my_connect?.Transform.Parent?.GameObject is not { } car) return;
+        lastHit[car] = step();
+        if (projectile.main == Projectile.PlayerCar) tally.PlayerOnRival++;
+        else if (car.Name == Projectile.PlayerCar) tally.RivalOnPlayer++;
+        else tally.RivalOnRival++;
+    }
+}
+
+/// <summary>
+/// A whole career race as the game opens it, the countdown included: the player's car of the event's
+/// class, as upgraded as a player of that stage would have it, driven through its keys by a small driver that steers at the next control points and fires
+/// at every rival it marks (or held on the grid); the race runs until every rival has finished or a
+/// step limit is reached.
+/// </summary>
+static class CareerFight
+{
+    /// <summary>The most steps a lap may take before the rivals still out count as stuck for good.</summary>
+    const int StepsPerLap = 5000;
+    /// <summary>A rival below this lies under the track: it was wrecked.</summary>
+    const float Under = -100f;
+
+    public static FightTally Run(int eventIndex, bool drive = true, bool fire = true, int seed = 1, Action<World>? tune = null)
+    {
+        using var world = new World(seed: seed);
+        GameSetup.Register(world);
+        GameSetup.Bootstrap(world);
+        // the car of the event's class, upgraded as far as the player is into the class, and the default weapon stock
+        world.Prefs.SetInt("car_number", Math.Min(PlayerBodies.Count - 1, eventIndex / 5));
+        foreach (string upgrade in new[] { "lvl_engine", "lvl_tire", "lvl_armor" }) world.Prefs.SetInt(upgrade, eventIndex % 5);
+        world.Prefs.SetInt("lvl_weapon", 3);
+        world.LoadSceneNow(RaceScenes.SceneName(eventIndex));
+        tune?.Invoke(world);
+        var tally = new FightTally();
+        var lastHit = new Dictionary<GameObject, int>();
+        int step = 0;
+        var player = world.Find("player_car")!.GetComponent<player_car_s>()!;
+        var rivals = world.FindGameObjectsWithTag(Tags.Enemy).Select(o => o.GetComponent<enemy_s>()!).ToArray();
+        var controller = world.Find("controller")!.GetComponent<controller_s>()!;
+        Template? Counted(Template? t) => t == null ? null : new(t.Name, obj =>
+        {
+            t.Build(obj);
+            obj.AddComponent(new ShotProbe { tally = tally, lastHit = lastHit, step = () => step });
+        });
+        for (int k = 0; k < player.bullets.Length; k++) player.bullets[k] = Counted(player.bullets[k]);
+        foreach (var r in rivals)
+            (r.bullet1, r.bullet2, r.bullet3, r.bullet4, r.bullet5) = (Counted(r.bullet1), Counted(r.bullet2), Counted(r.bullet3), Counted(r.bullet4), Counted(r.bullet5));
+
+        var hp = rivals.Select(r => r.hp).ToArray();
+        var lastLoss = new float[rivals.Length];
+        var lossStep = new int[rivals.Length];
+        var under = new bool[rivals.Length];
+        int limit = RaceEvents.All[eventIndex].Laps * StepsPerLap + 1000;
+        for (; step < limit && rivals.Any(r => r.was_finish == 0); step++)
+        {
+            if (drive) Drive(world.Input, player, fire && step % 2 == 0);
+            int wasExp = player.destroy_time;
+            world.Frame();
+            tally.Steps++;
+            if (player.destroy_time == 1 && wasExp == 0) tally.PlayerWrecks++;
+            for (int i = 0; i < rivals.Length; i++)
+            {
+                var rival = rivals[i];
+                bool isUnder = rival.Transform.Position.Y < Under;
+                if (!isUnder && rival.hp < hp[i] - 1e-6f) (lastLoss[i], lossStep[i]) = (hp[i] - rival.hp, step);
+                if (isUnder && !under[i])
+                {
+                    // what brought the health to nothing: scraping costs exactly its setting, a projectile leaves a hit
+                    if (MathF.Abs(lastLoss[i] - rival.hp_down_coll) < 1e-5f) tally.ScrapeWrecks++;
+                    else if (lastHit.TryGetValue(rival.GameObject, out int hit) && hit >= lossStep[i] - 2) tally.ShotWrecks++;
+                    else tally.BarrelWrecks++;
+                }
+                under[i] = isUnder;
+                hp[i] = rival.hp;
+            }
+        }
+        tally.Errors = [.. world.Log.Errors];
+        tally.PlayerKills = player.enemys_kills;
+        tally.PlayerPlace = Array.IndexOf(controller.finish, player.driver_name) + 1;
+        int mark = RaceEvents.All[eventIndex].Laps * controller.total_points + 1;
+        tally.Unfinished = [.. rivals.Where(r => r.was_finish == 0).Select(r => $"{r.driver_name} {r.passed_point:0.0}/{mark}")];
+        return tally;
+    }
+
+    /// <summary>
+    /// Full throttle, steering with "a" and "d" towards the middle of the next two control points, and
+    /// fire pressed when asked while a rival is marked (a press is read on the frame the key goes down).
+    /// </summary>
+    static void Drive(InputState input, player_car_s car, bool fire)
+    {
+        input.SetKey("w", true);
+        input.SetKey("space", fire && car.closed_enemy != null);
+        bool left = false, right = false;
+        if (car.points_count > 0 && car.my_rot_obj != null)
+        {
+            int next = car.current_point, after = (next + 1) % car.points_count;
+            Vector3 aim = (car.array_points[next] + car.array_points[after]) * 0.5f - car.Transform.Position;
+            Vector3 heading = car.my_rot_obj.Transform.Forward;
+            Vector3 flatHeading = new(heading.X, 0f, heading.Z), flatAim = new(aim.X, 0f, aim.Z);
+            float off = GameMath.Angle(flatHeading, flatAim);
+            // q is positive to the left
+            float wanted = GameMath.Clamp(Vector3.Cross(flatHeading, flatAim).Y > 0f ? -off : off, -40f, 40f);
+            left = wanted > car.q + 1f && !(wanted >= 0f && car.q > wanted);
+            right = wanted < car.q - 1f && !(wanted <= 0f && car.q < wanted);
+        }
+        input.SetKey("a", left);
+        input.SetKey("d", right);
+    }
+}
