@@ -276,7 +276,8 @@ public class RaceControlsTests
         race.Input.BeginTouch(0, MiniRace.At(pedal.x + 10f, pedal.y + 10f));
         race.Frames(500);
         race.Player.start_race = 1;
-        race.Frames(50);
+        // a first round of the very frames measured, so that every path they take has run before
+        race.Frames(200);
         long before = GC.GetAllocatedBytesForCurrentThread();
         race.Frames(200);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -225,7 +225,8 @@ public class PlayerWeaponTests
     public void Aiming_at_rivals_allocates_nothing_in_the_cars_steps()
     {
         var race = new WeaponRace([new(3, 0, 25), new(-2, 0, 15), new(0, 0, -20), new(-4, 0, 30), new(20, 0, 150)]);
-        race.Step(5);
+        // a first round of the very steps measured, so that every path they take has run before
+        race.Step(50);
         long before = race.World.Stats.AllocatedInSteps;
         race.Step(50);
         Assert.Same(race.Rivals[1], race.Car.closed_enemy);
