@@ -8,9 +8,6 @@ namespace Vortrak.Game;
 /// </summary>
 public static class HudKit
 {
-    /// <summary>The message line's text size at a screen height of 1000 pixels.</summary>
-    public const int MessageFontSize = 30;
-
     public static void Add(GameObject gui, HudPictures pictures)
     {
         var spark = new Template("hp_ef", obj => obj.AddComponent(new hp_ef_s { image1 = pictures.Spark, image2 = pictures.BrightSpark }));
@@ -19,7 +16,7 @@ public static class HudKit
         gui.AddComponent(new fast_message_s
         {
             image = pictures.MessageBack,
-            font = new GuiStyle { FontSize = MessageFontSize, Alignment = TextAnchor.MiddleCenter, Bold = true, TextColor = Color.White },
+            font = RaceLabels.Message,
             sound_fast_message = SoundKit.OneShot("message_chime"),
         });
     }

@@ -9,11 +9,6 @@ namespace Vortrak.Game;
 /// </summary>
 public static class OverlayKit
 {
-    static readonly GuiStyle RowFace = Style(16, Color.White, TextAnchor.MiddleLeft, bold: false);
-    static readonly GuiStyle RowShadow = Style(16, new Color(0f, 0f, 0f, 0.7f), TextAnchor.MiddleLeft, bold: false);
-    static readonly GuiStyle LapFace = Style(22, new Color(1f, 0.86f, 0.35f), TextAnchor.UpperLeft, bold: true);
-    static readonly GuiStyle LapShadow = Style(22, new Color(0f, 0f, 0f, 0.7f), TextAnchor.UpperLeft, bold: true);
-
     public static gui_s? Add(World world)
     {
         var gui = world.Find("gui");
@@ -28,10 +23,10 @@ public static class OverlayKit
             black_border = Border(),
             pause_button = RaceControlsKit.PauseButton,
             text_back = Picture("text_back"),
-            font = RowFace,
-            font_shadow = RowShadow,
-            lap_font = LapFace,
-            lap_font_shadow = LapShadow,
+            font = RaceLabels.Standings,
+            font_shadow = RaceLabels.StandingsShadow,
+            lap_font = RaceLabels.Lap,
+            lap_font_shadow = RaceLabels.LapShadow,
         });
     }
 
@@ -55,7 +50,4 @@ public static class OverlayKit
     }
 
     static Texture2D Picture(string name) => Pictures.Get(name);
-
-    static GuiStyle Style(int fontSize, Color color, TextAnchor alignment, bool bold) =>
-        new() { FontSize = fontSize, Alignment = alignment, TextColor = color, Bold = bold };
 }
