@@ -2,24 +2,26 @@ using System.Diagnostics;
 using Vortrak.Bench;
 using Vortrak.Engine;
 
-// Measures the engine's hot paths. Run: dotnet run -c Release --project bench
-var results = new List<Result>
+// Measures the engine's hot paths. Run: dotnet run -c Release --project bench [-- WORD...]
+// With words, only the figures whose key contains one of them are measured.
+var entries = new (string Key, Func<Result> Run)[]
 {
-    StartUpContent(),
-    EmptyFrame(),
-    SendMessage("SendMessage, float argument", target => target.SendMessage("hp_down", 0.25f)),
-    SendMessage("SendMessage, no argument", target => target.SendMessage("ping")),
-    PrefsWrite(),
-    RaceStep(),
-    TrackBuild(),
-    HudFrame(),
-    RaceSceneBuild(),
-    BigExplosion(),
-    PlayerCarStep(),
-    RivalStep(),
-    ProjectilesInFlight(),
-    FightStep(),
+    ("start-up", StartUpContent),
+    ("empty-frame", EmptyFrame),
+    ("message-float", () => SendMessage("SendMessage, float argument", target => target.SendMessage("hp_down", 0.25f))),
+    ("message-plain", () => SendMessage("SendMessage, no argument", target => target.SendMessage("ping"))),
+    ("prefs", PrefsWrite),
+    ("race-step", RaceStep),
+    ("track-build", TrackBuild),
+    ("hud", HudFrame),
+    ("scene-build", RaceSceneBuild),
+    ("big-explosion", BigExplosion),
+    ("player-car", PlayerCarStep),
+    ("rivals", RivalStep),
+    ("projectiles", ProjectilesInFlight),
+    ("fight", FightStep),
 };
+var results = entries.Where(e => args.Length == 0 || args.Any(a => e.Key.Contains(a))).Select(e => e.Run()).ToList();
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
 foreach (var r in results)
     Console.WriteLine($"{r.Name,-34} {Format(r.MedianNs),12} {Format(r.P99Ns),12} {r.BytesPerOp,12:0.##}");
