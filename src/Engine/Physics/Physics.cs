@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -209,13 +210,16 @@ public sealed class Physics
             return;
         }
         int version = c.Transform.Version;
-        if (c.Live && version == c.SeenVersion && !c.ShapeDirty && !newBodies) return;
+        bool moved = version != c.SeenVersion;
+        if (c.Live && !moved && !c.ShapeDirty && !newBodies) return;
         c.SeenVersion = version;
         var owner = c.CanAttach ? c.GameObject.GetComponentInParent<RigidBody>() : null;
         Vector3 scale = c.Transform.LossyScale;
         if (c.Live && owner == c.Owner && !c.ShapeDirty && scale == c.BuiltScale)
         {
-            Place(c);
+            // A body joining elsewhere leaves a collider that stayed put where it is: placing a static
+            // mesh again would take all its triangles out of the broad phase and put them back.
+            if (moved) Place(c);
             return;
         }
         if (c.Live) TakeDown(c);
@@ -288,11 +292,52 @@ public sealed class Physics
     }
 
     // Contacts are solved in a repeatable order, so that a seeded run repeats exactly.
-    Jitter2.World CreateWorld() => new()
+    Jitter2.World CreateWorld()
     {
-        SubstepCount = 2,
-        SolveMode = Jitter2.SolveMode.Deterministic,
-        Gravity = gravity,
-        NarrowPhaseFilter = contacts,
-    };
+        var world = new Jitter2.World
+        {
+            SubstepCount = 2,
+            SolverIterations = (4, 2),
+            SolveMode = Jitter2.SolveMode.Deterministic,
+            Gravity = gravity,
+            NarrowPhaseFilter = contacts,
+        };
+        world.DynamicTree.Filter = MayMeet;
+        ShrinkPairTable(world.DynamicTree);
+        return world;
+    }
+
+    /// <summary>The broad phase's pair table: its slots and the pairs in it.</summary>
+    internal (int Slots, int Pairs) PairTable => jitter?.DynamicTree.HashSetInfo ?? default;
+
+    /// <summary>The pair table's slots at the start; Jitter's own table never has fewer than 16,384.</summary>
+    internal const int PairSlots = 1024;
+
+    /// <summary>
+    /// Jitter walks every slot of its broad-phase pair table each step, used or not: its smallest table
+    /// (16,384 slots) costs about 20 µs a step, more than a race's whole narrow phase on a straight. A race
+    /// has well under a hundred pairs, so the world starts with a table of <see cref="PairSlots"/>; the
+    /// table doubles by itself should a scene ever fill half of it. The table is private to Jitter
+    /// (2.13.0), hence the reflection; the engine's tests check that it took.
+    /// </summary>
+    static void ShrinkPairTable(DynamicTree tree)
+    {
+        var table = typeof(DynamicTree).GetField("potentialPairs", BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(tree);
+        var slots = table?.GetType().GetField("Slots");
+        if (tree.HashSetInfo.Count == 0 && slots?.GetValue(table) is Array used)
+            slots.SetValue(table, Array.CreateInstance(used.GetType().GetElementType()!, PairSlots));
+    }
+
+    /// <summary>
+    /// The broad phase keeps only pairs that can matter: two shapes of one body never meet, nor two
+    /// static shapes (a road's triangles under its walls, a trigger on the road), which would otherwise
+    /// fill the pair list when a track is built and be walked every step.
+    /// </summary>
+    static bool MayMeet(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape first || b is not RigidBodyShape second) return true;
+        var one = first.RigidBody;
+        var other = second.RigidBody;
+        return one != other && (one.MotionType != MotionType.Static || other.MotionType != MotionType.Static);
+    }
 }

@@ -224,26 +224,37 @@ public sealed class RigidBody : Component
     internal void BeforeStep(Mover mover, float dt)
     {
         var body = Jitter!;
+        // The pose is written straight into the body's data and handed to Jitter once at the end: each
+        // of its setters takes the body out of the broad phase and puts it back.
+        ref var data = ref body.Data;
+        bool placed = false;
         if (Transform.Version != syncedVersion)
         {
-            body.Position = Transform.Position;
-            body.Orientation = Transform.Rotation;
+            data.Position = Transform.Position;
+            data.Orientation = Transform.Rotation;
+            placed = true;
         }
         if (hasMoveRotation)
         {
             hasMoveRotation = false;
-            body.Orientation = moveRotation;
+            data.Orientation = moveRotation;
+            placed = true;
         }
         if (hasMovePosition)
         {
             hasMovePosition = false;
             if (isKinematic)
             {
-                body.Velocity = (movePosition - (Vector3)body.Position) / dt;
+                body.Velocity = (movePosition - (Vector3)data.Position) / dt;
                 kinematicMoving = true;
             }
-            else body.Position = mover.Move(this, movePosition);
+            else
+            {
+                data.Position = mover.Move(this, movePosition);
+                placed = true;
+            }
         }
+        if (placed) body.Position = data.Position;
         if (!isKinematic)
         {
             Vector3 v = body.Velocity + (impulse + force * dt) / mass;

@@ -40,6 +40,34 @@ public class ContactTests
     }
 
     [Fact]
+    public void The_pair_table_starts_small_and_grows_for_a_crowd_that_still_pushes_apart()
+    {
+        var crates = new List<GameObject>();
+        var world = Build(w =>
+        {
+            Box(w, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f));
+            crates.Add(Box(w, "crate", new Vector3(0f, 0.5f, 0f), Vector3.One));
+            crates[0].AddComponent<RigidBody>();
+        });
+        world.Steps(1);
+        Assert.Equal(Vortrak.Engine.Physics.PairSlots, world.Physics.PairTable.Slots);
+
+        // Forty crates dropped into one spot: every two of them overlap, 780 pairs and more.
+        for (int i = 1; i < 40; i++)
+        {
+            var crate = Box(world, "crate", new Vector3(0.01f * i, 0.5f + 0.02f * i, 0f), Vector3.One);
+            crate.AddComponent<RigidBody>();
+            crates.Add(crate);
+        }
+        world.Steps(1);
+        Assert.True(world.Physics.PairTable.Pairs > 700, $"{world.Physics.PairTable.Pairs} pairs");
+        Assert.True(world.Physics.PairTable.Slots >= 2 * world.Physics.PairTable.Pairs);
+        world.Steps(50);
+        float spread = crates.Max(c => Vector3.Distance(c.Transform.Position, crates[0].Transform.Position));
+        Assert.True(spread > 3f, $"the crates still stand within {spread:0.00} of each other");
+    }
+
+    [Fact]
     public void A_trigger_reports_the_bodies_inside_once_a_step_and_pushes_nothing()
     {
         GameObject car = null!, finish = null!;
