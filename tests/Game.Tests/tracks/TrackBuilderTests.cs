@@ -67,6 +67,22 @@ public class TrackBuilderTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Layouts), MemberType = typeof(TrackFixture))]
+    public void The_road_lies_within_a_centimetre_of_its_line_across_its_whole_width(string name)
+    {
+        var (world, track) = Built(name);
+        var line = track.Line;
+        for (int i = 0; i < line.Count; i++)
+            foreach (float across in (ReadOnlySpan<float>)[-0.45f, -0.2f, 0f, 0.3f, 0.45f])
+            {
+                Vector3 at = line.Across(i, across * line.Widths[i]);
+                Assert.True(world.Physics.Raycast(at + Vector3.UnitY * 10f, GameMath.Down, 30f, out var hit), $"nothing under {at}");
+                if (hit.Collider!.GameObject.Name != "road") continue;
+                Assert.True(MathF.Abs(hit.Point.Y - at.Y) < 0.012f, $"the road under {at} lies at {hit.Point.Y}");
+            }
+    }
+
     /// <summary>A car-sized body pushed by MovePosition at a fixed velocity.</summary>
     sealed class Pusher : Behaviour
     {

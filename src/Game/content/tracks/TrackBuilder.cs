@@ -64,9 +64,9 @@ public static class TrackBuilder
 
     const float WallFooting = 0.5f;
     const float KerbWidth = 1.2f, KerbLift = 0.06f, FinishLineLift = 0.07f;
-    // five columns keep the lanes and the centre line off the column edges, where a ray down can slip between two triangles
-    const int RoadColumns = 5;
     const float RoadTextureLength = 20f;
+    /// <summary>How far the solid road and walls may lie from the drawn ones, and how long one of their quads may run.</summary>
+    const float SolidTolerance = 0.01f, SolidMaxLength = 30f;
     const int KerbStripeSamples = 2;
     const float GateHeight = 6f, GateDepth = 3f;
     const float GroundMargin = 400f;
@@ -525,37 +525,94 @@ public static class TrackBuilder
         static Vector3 Around(float step) => new(MathF.Sin(step * MathF.Tau / sides), 0f, MathF.Cos(step * MathF.Tau / sides));
     }
 
+    /// <summary>
+    /// The road, drawn and solid alike: one quad across at each sample it needs (the road is straight
+    /// across), a straight or an even climb one long quad to within <see cref="SolidTolerance"/>, so that a
+    /// car, ray or sweep on the road meets a handful of triangles.
+    /// </summary>
     static GameObject Road(World world, TrackSurface surface, CentreLine line, GameObject root)
     {
-        int rows = line.Count + 1, columns = RoadColumns + 1;
-        var vertices = new Vector3[rows * columns];
-        var uv = new Vector2[vertices.Length];
-        for (int r = 0; r < rows; r++)
+        int n = line.Count;
+        Vector3[] left = new Vector3[n + 1], right = new Vector3[n + 1];
+        for (int r = 0; r <= n; r++)
         {
-            int i = r % line.Count;
-            float half = line.Widths[i] * 0.5f, v = (r == line.Count ? line.Length : line.Distances[i]) / RoadTextureLength;
-            for (int c = 0; c < columns; c++)
-            {
-                float u = c / (float)RoadColumns;
-                vertices[r * columns + c] = line.Across(i, -half + 2f * half * u);
-                uv[r * columns + c] = new Vector2(u, v);
-            }
+            int i = r % n;
+            float half = line.Widths[i] * 0.5f;
+            left[r] = line.Across(i, -half);
+            right[r] = line.Across(i, half);
         }
-        var triangles = new int[line.Count * RoadColumns * 6];
-        int t = 0;
-        for (int r = 0; r < line.Count; r++)
-            for (int c = 0; c < RoadColumns; c++)
-            {
-                // left and right seen along the race; both triangles face up
-                int left0 = r * columns + c, right0 = left0 + 1, left1 = left0 + columns, right1 = left1 + 1;
-                triangles[t++] = left0; triangles[t++] = left1; triangles[t++] = right1;
-                triangles[t++] = left0; triangles[t++] = right1; triangles[t++] = right0;
-            }
+        var rows = StraightRuns(line, [left, right], [(0, 1)]);
+        var vertices = new Vector3[rows.Count * 2];
+        var uv = new Vector2[vertices.Length];
+        for (int k = 0; k < rows.Count; k++)
+        {
+            int r = rows[k];
+            float v = (r == n ? line.Length : line.Distances[r]) / RoadTextureLength;
+            vertices[2 * k] = left[r];
+            vertices[2 * k + 1] = right[r];
+            uv[2 * k] = new Vector2(0f, v);
+            uv[2 * k + 1] = new Vector2(1f, v);
+        }
+        var triangles = new int[(rows.Count - 1) * 6];
+        for (int k = 0, t = 0; k < rows.Count - 1; k++)
+        {
+            // left and right seen along the race; both triangles face up
+            int left0 = 2 * k, right0 = left0 + 1, left1 = left0 + 2, right1 = left0 + 3;
+            triangles[t++] = left0; triangles[t++] = left1; triangles[t++] = right1;
+            triangles[t++] = left0; triangles[t++] = right1; triangles[t++] = right0;
+        }
         var mesh = new Mesh("road") { Vertices = vertices, UV = uv, Triangles = triangles };
         var material = new Material(name: "road") { MainTexture = RoadTexture(surface) };
         var road = Visual(world, "road", root, mesh, material);
         road.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
         return road;
+    }
+
+    /// <summary>
+    /// The samples a solid built along the line needs, from 0 to <c>line.Count</c> (the first again): a run
+    /// of samples is skipped where every edge of the solid (one point a sample in <paramref name="edges"/>)
+    /// runs straight and every face (a pair of edges) stays flat, to within <see cref="SolidTolerance"/>,
+    /// for up to <see cref="SolidMaxLength"/> along the line.
+    /// </summary>
+    static List<int> StraightRuns(CentreLine line, Vector3[][] edges, (int A, int B)[] faces)
+    {
+        int n = line.Count;
+        var rows = new List<int> { 0 };
+        for (int a = 0; a < n;)
+        {
+            int b = a + 1;
+            while (b < n && Along(b + 1) - Along(a) <= SolidMaxLength && Straight(a, b + 1)) b++;
+            rows.Add(b);
+            a = b;
+        }
+        return rows;
+
+        float Along(int r) => r == n ? line.Length : line.Distances[r];
+
+        bool Straight(int a, int b)
+        {
+            foreach (var edge in edges)
+                for (int k = a + 1; k < b; k++)
+                    if (OffLine(edge[k], edge[a], edge[b]) > SolidTolerance) return false;
+            foreach (var (first, second) in faces)
+            {
+                Vector3 origin = edges[first][a];
+                Vector3 normal = Vector3.Cross(edges[first][b] - origin, edges[second][b] - origin);
+                if (normal.LengthSquared() < 1e-12f) return false;
+                normal = Vector3.Normalize(normal);
+                for (int k = a; k <= b; k++)
+                    if (MathF.Abs(Vector3.Dot(edges[first][k] - origin, normal)) > SolidTolerance ||
+                        MathF.Abs(Vector3.Dot(edges[second][k] - origin, normal)) > SolidTolerance) return false;
+            }
+            return true;
+        }
+
+        static float OffLine(Vector3 p, Vector3 from, Vector3 to)
+        {
+            Vector3 d = to - from;
+            float t = Math.Clamp(Vector3.Dot(p - from, d) / d.LengthSquared(), 0f, 1f);
+            return Vector3.Distance(p, from + d * t);
+        }
     }
 
     /// <summary>The road's paint across one stretch: grain, an edge line each side and a dashed centre line.</summary>
@@ -620,8 +677,29 @@ public static class TrackBuilder
             }
             var mesh = builder.ToMesh(side < 0 ? "wall_left" : "wall_right");
             var wall = Visual(world, mesh.Name, walls, mesh, new Material(name: "wall"));
-            wall.AddComponent<MeshCollider>().SetMesh(mesh.Vertices, mesh.Triangles);
+            var solid = WallSolid(line, side);
+            wall.AddComponent<MeshCollider>().SetMesh(solid.Vertices, solid.Triangles);
         }
+    }
+
+    /// <summary>The wall as cars and rays meet it: its three faces over the samples that keep their shape.</summary>
+    static Mesh WallSolid(CentreLine line, float side)
+    {
+        int n = line.Count;
+        Vector3[] innerLow = new Vector3[n + 1], innerHigh = new Vector3[n + 1], outerHigh = new Vector3[n + 1], outerLow = new Vector3[n + 1];
+        for (int r = 0; r <= n; r++)
+            (innerLow[r], innerHigh[r], outerHigh[r], outerLow[r]) = WallSection(line, r % n, side);
+        var rows = StraightRuns(line, [innerLow, innerHigh, outerHigh, outerLow], [(0, 1), (1, 2), (2, 3)]);
+        var builder = new MeshBuilder();
+        for (int k = 0; k < rows.Count - 1; k++)
+        {
+            int a = rows[k], b = rows[k + 1];
+            Vector3 towardRoad = -side * line.Right[a % n];
+            Face(builder, innerLow[a], innerHigh[a], innerHigh[b], innerLow[b], towardRoad);
+            Face(builder, outerLow[a], outerHigh[a], outerHigh[b], outerLow[b], -towardRoad);
+            Face(builder, innerHigh[a], outerHigh[a], outerHigh[b], innerHigh[b], GameMath.Up);
+        }
+        return builder.ToMesh("wall solid");
     }
 
     static (Vector3 InnerLow, Vector3 InnerHigh, Vector3 OuterHigh, Vector3 OuterLow) WallSection(CentreLine line, int i, float side)
