@@ -206,11 +206,31 @@ static Result PlayerCarStep()
     while (car.step < 26) world.Frame();
     car.GameObject.SendMessage("start_race_now");
     world.Input.SetKey("w", true);
-    return Measure("player car step (palm_bay)", 3000, 1, () =>
+    // The same stretch of road is measured on any machine: a fixed number of steps warms up first.
+    for (int i = 0; i < 4000; i++) Drive();
+    return MeasureEach("player car step (palm_bay)", 4000, Drive);
+
+    void Drive()
     {
         SteerAtNextPoint(world.Input, car);
         world.Frame();
-    });
+    }
+}
+
+// Times each of the given number of calls: their median, 99th percentile and bytes a call.
+static Result MeasureEach(string name, int count, Action op)
+{
+    var times = new double[count];
+    long allocated = GC.GetAllocatedBytesForCurrentThread();
+    for (int i = 0; i < count; i++)
+    {
+        long start = Stopwatch.GetTimestamp();
+        op();
+        times[i] = Stopwatch.GetElapsedTime(start).TotalNanoseconds;
+    }
+    allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+    Array.Sort(times);
+    return new Result(name, times[count / 2], times[(int)(count * 0.99)], allocated / (double)count);
 }
 
 // Steering through the player's keys at the middle of the next two control points, as a test driver would.

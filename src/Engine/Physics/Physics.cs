@@ -23,9 +23,9 @@ public sealed class Physics
     readonly DynamicTree.RayCastFilterPre solidShape;
     readonly DynamicTree.RayCastFilterPost notFromInside;
     Jitter2.World? jitter;
-    Vector3 rayOrigin, rayDirection, nearestTriangleNormal;
-    TriangleShape? nearestTriangle;
-    float nearestTriangleDistance;
+    Vector3 rayOrigin, rayDirection, nearestNormal;
+    RigidBodyShape? nearest;
+    float nearestDistance;
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool dirty, newBodies;
 
@@ -35,8 +35,9 @@ public sealed class Physics
         solidShape = proxy =>
         {
             if (proxy is not RigidBodyShape shape || !owners.TryGetValue(shape.ShapeId, out var c) || c.IsTrigger) return false;
-            if (proxy is not TriangleShape triangle) return true;
-            MeetTriangle(triangle);
+            if (proxy is TriangleShape triangle) MeetTriangle(triangle);
+            else if (proxy is TransformedShape { OriginalShape: BoxShape or SphereShape } placed) MeetPlaced(placed);
+            else return true;
             return false;
         };
         // Jitter reports a ray that starts inside a shape as a hit without a normal.
@@ -74,15 +75,15 @@ public sealed class Physics
         Vector3 unit = direction / length;
         rayOrigin = origin;
         rayDirection = unit;
-        nearestTriangle = null;
-        nearestTriangleDistance = maxDistance;
+        nearest = null;
+        nearestDistance = maxDistance;
         bool hitShape = jitter.DynamicTree.RayCast(origin, unit, maxDistance, solidShape, notFromInside,
             out IDynamicTreeProxy? proxy, out JVector normal, out float distance);
-        if (nearestTriangle != null && (!hitShape || nearestTriangleDistance < distance))
+        if (nearest != null && (!hitShape || nearestDistance < distance))
         {
-            proxy = nearestTriangle;
-            normal = nearestTriangleNormal;
-            distance = nearestTriangleDistance;
+            proxy = nearest;
+            normal = nearestNormal;
+            distance = nearestDistance;
         }
         else if (!hitShape) return false;
         var collider = owners[((RigidBodyShape)proxy!).ShapeId];
@@ -95,6 +96,23 @@ public sealed class Physics
             RigidBody = collider.AttachedRigidBody,
         };
         return true;
+    }
+
+    /// <summary>
+    /// Rays meet boxes and balls through the shapes' own exact tests, in the shape's space: Jitter's ray
+    /// test for a shape placed on a body is its general iterative one, several times slower, and a car
+    /// casts a dozen rays a step from inside its own box. A ray from inside the shape has no normal and
+    /// does not hit it.
+    /// </summary>
+    void MeetPlaced(TransformedShape placed)
+    {
+        var body = placed.RigidBody;
+        JVector origin = JVector.TransposedTransform(JVector.ConjugatedTransform(rayOrigin - (Vector3)body.Position, body.Orientation) - placed.Translation, placed.Transformation);
+        JVector direction = JVector.TransposedTransform(JVector.ConjugatedTransform(rayDirection, body.Orientation), placed.Transformation);
+        if (!placed.OriginalShape.LocalRayCast(origin, direction, out JVector normal, out float t) || normal == JVector.Zero || t >= nearestDistance) return;
+        nearest = placed;
+        nearestDistance = t;
+        nearestNormal = JVector.Transform(JVector.Transform(normal, placed.Transformation), body.Orientation);
     }
 
     /// <summary>
@@ -123,10 +141,10 @@ public sealed class Physics
         float v = Vector3.Dot(rayDirection, q) * inverse;
         if (v < -Edge || u + v > 1f + Edge) return;
         float t = Vector3.Dot(ac, q) * inverse;
-        if (t < 0f || t >= nearestTriangleDistance) return;
-        nearestTriangle = triangle;
-        nearestTriangleDistance = t;
-        nearestTriangleNormal = Vector3.Normalize(face);
+        if (t < 0f || t >= nearestDistance) return;
+        nearest = triangle;
+        nearestDistance = t;
+        nearestNormal = Vector3.Normalize(face);
     }
 
     // ---- the step ----------------------------------------------------------------------------

@@ -38,6 +38,35 @@ public class RaycastTests
         Assert.Equal(expected == "car body" ? world.Find("car")!.GetComponent<RigidBody>() : null, result.RigidBody);
     }
 
+    [Fact]
+    public void Rays_meet_a_turned_box_on_a_turned_body_and_a_ball_on_their_surfaces()
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        var world = Build(w =>
+        {
+            var body = new GameObject(w, "body");
+            body.Transform.Rotation = turn;
+            body.AddComponent<RigidBody>().UseGravity = false;
+            var crate = new GameObject(w, "crate", body.Transform);
+            crate.Transform.LocalPosition = new Vector3(0f, 0f, 3f);
+            crate.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+            crate.AddComponent(new BoxCollider { Size = new Vector3(2f, 2f, 2f) });
+            new GameObject(w, "ball").AddComponent(new SphereCollider { Radius = 0.5f }).Transform.Position = new Vector3(20f, 0f, 0f);
+        });
+        var crate = world.Find("crate")!.Transform;
+        Vector3 face = crate.Forward;
+        Assert.True(world.Physics.Raycast(crate.Position + face * 10f, -face, 20f, out var hit));
+        Assert.Equal("crate", hit.Collider!.GameObject.Name);
+        Assert.Equal(9f, hit.Distance, 3);
+        Assert.True(Vector3.Distance(face, hit.Normal) < 1e-3f, $"normal {hit.Normal}");
+        Assert.False(world.Physics.Raycast(crate.Position, face, 0.5f, out _), "a ray from inside the box meets nothing");
+
+        Assert.True(world.Physics.Raycast(new Vector3(20f, 0f, -10f), Vector3.UnitZ, 20f, out hit));
+        Assert.Equal("ball", hit.Collider!.GameObject.Name);
+        Assert.Equal(9.5f, hit.Distance, 3);
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, hit.Normal) < 1e-3f, $"normal {hit.Normal}");
+    }
+
     [Theory]
     [InlineData("on an edge two cells share", 0f, 7f)]
     [InlineData("on the diagonal inside a cell", 1f, 7f)]
