@@ -5,7 +5,8 @@ public sealed class GameObject
 {
     readonly List<Component> components = new();
     string tag = "";
-    bool activeSelf = true;
+    bool activeSelf = true, activeInHierarchy;
+    int activeVersion = -1;
 
     /// <summary>Makes an object in the world; during a scene build or a template build its Awake waits for the build's end.</summary>
     public GameObject(World world, string name, Transform? parent = null)
@@ -42,9 +43,14 @@ public sealed class GameObject
     {
         get
         {
-            for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return !IsDestroyed;
+            // Asked for every script and collider each step; the answer holds until an object anywhere
+            // is switched, moved to another parent or destroyed.
+            if (activeVersion == World.HierarchyVersion) return activeInHierarchy;
+            activeInHierarchy = !IsDestroyed;
+            for (var t = Transform; t != null && activeInHierarchy; t = t.Parent)
+                activeInHierarchy = t.GameObject.activeSelf;
+            activeVersion = World.HierarchyVersion;
+            return activeInHierarchy;
         }
     }
 
@@ -60,6 +66,7 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        World.HierarchyVersion++;
         if (value) World.OnActivated();
     }
 

@@ -8,6 +8,34 @@ public class TransformTests
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
+    public void An_object_is_active_in_the_hierarchy_while_it_and_every_ancestor_are_active_and_it_is_not_destroyed()
+    {
+        var world = new World();
+        GameObject root = null!, middle = null!, leaf = null!, other = null!;
+        world.Scenes.Register("tree", w =>
+        {
+            root = new GameObject(w, "root");
+            middle = new GameObject(w, "middle", root.Transform);
+            leaf = new GameObject(w, "leaf", middle.Transform);
+            other = new GameObject(w, "other");
+        });
+        world.LoadSceneNow("tree");
+        Assert.True(leaf.ActiveInHierarchy);
+        root.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        leaf.Transform.SetParent(other.Transform);
+        Assert.True(leaf.ActiveInHierarchy);
+        other.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        other.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+        world.Destroy(leaf);
+        world.Frame();
+        Assert.False(leaf.ActiveInHierarchy);
+        Assert.False(middle.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_positive_yaw_turns_forward_towards_right()
     {
         Near(new Vector3(1, 0, 0), Vector3.Transform(GameMath.Forward, GameMath.Euler(0, 90, 0)));
