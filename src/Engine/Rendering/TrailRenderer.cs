@@ -3,19 +3,21 @@ using System.Numerics;
 
 namespace Vortrak.Engine;
 
-/// <summary>A point the trail passed, in world coordinates, with the seconds since it was laid.</summary>
+/// <summary>A point the trail passed, in world coordinates, with the time it was laid on the trail's clock.</summary>
 public struct TrailPoint
 {
     public Vector3 Position;
-    public float Age;
+    public float Laid;
 }
 
 /// <summary>
 /// A ribbon through the object's recent positions (skid marks, missile smoke): a point is laid each
 /// time the object has moved <see cref="MinVertexDistance"/> from the last one, and a point older than
 /// <see cref="Time"/> seconds goes. The ribbon narrows from <see cref="StartWidth"/> at the object to
-/// <see cref="EndWidth"/> at its tail and turns its face to the camera. Points age once a frame in
-/// scaled game time; at most <see cref="MaxPoints"/> are kept, the oldest giving way. The points live in
+/// <see cref="EndWidth"/> at its tail and turns its face to the camera. Points age in scaled game time
+/// by the trail's own clock, so a frame costs a trail the same whatever its length (a race leaves a
+/// hundred skid marks of 300 points on the road); at most <see cref="MaxPoints"/> are kept, the oldest
+/// giving way. The points live in
 /// an array rented while the trail is in the world, so trails made and destroyed during a race (skid
 /// marks) allocate no new arrays once the first have come back.
 /// </summary>
@@ -24,6 +26,7 @@ public sealed class TrailRenderer : Component, IFrameTicked
     TrailPoint[] points = [];
     int maxPoints = 64;
     int count;
+    float clock;
 
     /// <summary>Seconds a point lives.</summary>
     public float Time { get; set; } = 1f;
@@ -65,8 +68,11 @@ public sealed class TrailRenderer : Component, IFrameTicked
     /// <summary>Forgets every point.</summary>
     public void Clear() => count = 0;
 
+    /// <summary>The seconds since the point was laid.</summary>
+    public float AgeOf(in TrailPoint p) => clock - p.Laid;
+
     /// <summary>The fraction 0 (new) to 1 (about to go) of a point's life.</summary>
-    public float LifeOf(in TrailPoint p) => Time > 0f ? GameMath.Clamp01(p.Age / Time) : 1f;
+    public float LifeOf(in TrailPoint p) => Time > 0f ? GameMath.Clamp01(AgeOf(p) / Time) : 1f;
 
     internal override void Attached()
     {
@@ -86,18 +92,17 @@ public sealed class TrailRenderer : Component, IFrameTicked
     void IFrameTicked.Tick(float deltaTime)
     {
         if (!GameObject.ActiveInHierarchy || deltaTime <= 0f) return;
+        // an empty trail starts its clock again, so that it never runs long enough to lose precision
+        clock = count == 0 ? 0f : clock + deltaTime;
         int expired = 0;
-        for (int i = 0; i < count; i++)
-        {
-            points[i].Age += deltaTime;
-            if (points[i].Age >= Time) expired = i + 1;
-        }
+        while (expired < count && clock - points[expired].Laid >= Time) expired++;
         Drop(expired);
         if (!Emitting) return;
         Vector3 here = Transform.Position;
         if (count > 0 && Vector3.DistanceSquared(points[count - 1].Position, here) < MinVertexDistance * MinVertexDistance) return;
         if (count == maxPoints) Drop(1);
-        points[count++] = new TrailPoint { Position = here };
+        if (count == 0) clock = 0f;
+        points[count++] = new TrailPoint { Position = here, Laid = clock };
     }
 
     void Drop(int oldest)

@@ -25,7 +25,7 @@ public class TrailRendererTests
         }
         // laid at z 0 and 0.6: the moves to 0.3 and 0.9 were too short
         Assert.Equal(new[] { 0f, 0.6f }, trail.Points.ToArray().Select(p => p.Position.Z));
-        Assert.Equal(new[] { 0.06f, 0.02f }, trail.Points.ToArray().Select(p => MathF.Round(p.Age, 4)));
+        Assert.Equal(new[] { 0.06f, 0.02f }, trail.Points.ToArray().Select(p => MathF.Round(trail.AgeOf(p), 4)));
         Assert.Equal(0.06f / 0.07f, trail.LifeOf(trail.Points[0]), 3);
         trail.Emitting = false;
         world.Frame();
@@ -47,7 +47,7 @@ public class TrailRendererTests
         Assert.Equal(new[] { 2f, 3f, 4f }, trail.Points.ToArray().Select(p => p.Position.X));
         world.Time.TimeScale = 0f;
         world.Frame();
-        Assert.Equal(0f, trail.Points[2].Age);
+        Assert.Equal(0f, trail.AgeOf(trail.Points[2]));
         trail.Clear();
         Assert.Equal(0, trail.PointCount);
     }
