@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Raylib_cs;
 using static Vortrak.ProgramTests.EndToEnd.VortrakProcess;
 
@@ -30,6 +31,29 @@ public class WindowTests
         Assert.True(result.Code == 0, $"exit {result.Code}: {result.Error}");
         Assert.True(File.Exists(shot), "no screenshot was written");
         Assert.True(ColoursIn(shot) > 1, "the screenshot is a single colour");
+    }
+
+    [WindowFact]
+    public void AFightOnTheStartStraightIsDrawnAndItsShotsCounted()
+    {
+        using var temp = new TempFolder();
+        string shot = temp["fight.png"], report = temp["report.json"], script = temp["fight.txt"];
+        // full throttle from the grid, so the car stays behind the field, and the fire key pressed
+        // every few frames: it fires whenever the aim marks a rival ahead
+        File.WriteAllLines(script, [
+            "1 key down w",
+            .. Enumerable.Range(0, 30).Select(i => $"{300 + 10 * i} key press space"),
+            "420 screenshot " + shot,
+            "600 quit",
+        ]);
+        string[]? wrapper = HasDisplay ? null : [XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"];
+        var result = Run(["--scene", "scene16", "--seed", "1", "--script", script, "--report", report, "--data-dir", temp["data"]],
+            wrapper, TimeSpan.FromSeconds(90));
+        Assert.True(result.Code == 0, $"exit {result.Code}: {result.Error}");
+        var player = JsonNode.Parse(File.ReadAllText(report))!["scenes"]![0]!["race"]!["player"]!;
+        Assert.True((int)player["shots"]! > 0, player.ToJsonString());
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        Assert.True(ColoursIn(shot) > 100, "the screenshot of the race is nearly blank");
     }
 
     static int ColoursIn(string png)

@@ -10,6 +10,10 @@ namespace Vortrak.Game;
 /// scrolls through their own materials), 4 the missile (`base_mesh`, with its exhaust) and 5 the
 /// protonic shock ball (`ball1`, `ball2` and the glow `part`). The flight scripts are added by the
 /// weapons, which build their templates on these: <see cref="Build"/>.
+/// At two units a step a projectile is a speck at race distance, so each also draws a streak of its
+/// own colour behind it for a sixth of a second or so (some fifteen units in flight): orange fire for the
+/// bomb, a broad green smear for the plasma, a thin crimson line for the laser, a long white smoke
+/// ribbon for the missile and a blue wake for the shock ball.
 /// </summary>
 public static class Projectiles
 {
@@ -21,6 +25,9 @@ public static class Projectiles
 
     static readonly Material Solid = new(MaterialKind.Lit, "projectile");
     static readonly Lazy<Texture2D> Stripes = new(() => EffectMeshes.Stripes("laser stripes"));
+    static readonly Lazy<Texture2D> SoftLine = new(MakeSoftLine);
+    // blended rather than added, so a streak keeps its colour over snow and sand as well as at night
+    static readonly Lazy<Material> StreakMaterial = new(() => new Material(MaterialKind.AlphaBlend, "streak") { MainTexture = SoftLine.Value });
 
     /// <summary>Builds the look of projectile <paramref name="kind"/> (1 to 5) on <paramref name="obj"/>.</summary>
     public static void Build(GameObject obj, int kind)
@@ -48,6 +55,7 @@ public static class Projectiles
             e.MinLifetime = 0.2f;
             e.MaxLifetime = 0.4f;
         });
+        Streak(obj, "streak", 0.7f, 0.15f, 0.18f, new Color(1f, 0.55f, 0.1f, 0.95f), new Color(0.8f, 0.15f, 0.02f, 0f));
     }
 
     /// <summary>A green plasma ball in two turning glows, shedding sparks.</summary>
@@ -63,6 +71,7 @@ public static class Projectiles
             e.StartColor = new Color(0.6f, 1f, 0.55f, 0.9f);
             e.EndColor = new Color(0.1f, 0.6f, 0.2f, 0f);
         });
+        Streak(obj, "streak", 1.3f, 0.3f, 0.15f, new Color(0.25f, 1f, 0.3f, 0.85f), new Color(0.1f, 0.7f, 0.2f, 0f));
     }
 
     /// <summary>A red bolt of light: a hot core inside a wider glow, both striped so their light runs along the bolt.</summary>
@@ -71,6 +80,7 @@ public static class Projectiles
         EffectMeshes.Part(obj, "base_mesh", LaserCore.Value, Striped());
         EffectMeshes.Part(obj, "ef_mesh", LaserGlow.Value, Striped());
         EffectMeshes.Part(obj, "tip", LaserTip.Value, Particles.Glow).Transform.LocalPosition = new Vector3(0, 0, 1.2f);
+        Streak(obj, "streak", 0.3f, 0.08f, 0.14f, new Color(1f, 0.15f, 0.3f, 1f), new Color(0.9f, 0.02f, 0.15f, 0f));
     }
 
     /// <summary>A white missile with a red nose and four fins, a flame at its tail and a smoke trail.</summary>
@@ -94,6 +104,8 @@ public static class Projectiles
             e.StartColor = new Color(0.8f, 0.8f, 0.78f, 0.55f);
             e.EndColor = new Color(0.85f, 0.85f, 0.85f, 0f);
         });
+        Streak(obj, "smoke_streak", 0.35f, 1.3f, 0.6f, new Color(0.95f, 0.95f, 0.92f, 0.75f), new Color(0.75f, 0.75f, 0.75f, 0f));
+        Streak(obj, "streak", 0.35f, 0.05f, 0.04f, new Color(1f, 0.95f, 0.6f, 1f), new Color(1f, 0.4f, 0.05f, 0f));
     }
 
     /// <summary>A crackling blue ball: rings of charge `ball1` round a white-hot core `ball2`, in a glow `part`.</summary>
@@ -109,6 +121,41 @@ public static class Projectiles
             e.Rate = 40;
             e.GravityFactor = 0f;
         });
+        Streak(obj, "streak", 1.2f, 0.2f, 0.18f, new Color(0.3f, 0.65f, 1f, 0.85f), new Color(0.15f, 0.35f, 1f, 0f));
+    }
+
+    /// <summary>
+    /// A ribbon behind the projectile, turned to the camera: <paramref name="startWidth"/> at the
+    /// projectile narrowing (or for smoke, spreading) to <paramref name="endWidth"/> over
+    /// <paramref name="seconds"/>, and so the longer the faster it flies.
+    /// </summary>
+    static void Streak(GameObject obj, string name, float startWidth, float endWidth, float seconds, Color head, Color tail)
+    {
+        var streak = new GameObject(obj.World, name, obj.Transform);
+        streak.AddComponent(new TrailRenderer
+        {
+            Material = StreakMaterial.Value,
+            Time = seconds,
+            StartWidth = startWidth,
+            EndWidth = endWidth,
+            StartColor = head,
+            EndColor = tail,
+        });
+    }
+
+    /// <summary>White, clear at both edges across and full along, so a ribbon through it has soft sides.</summary>
+    static Texture2D MakeSoftLine()
+    {
+        const int across = 16;
+        var t = new Texture2D(2, across, "soft line");
+        for (int y = 0; y < across; y++)
+        {
+            float d = MathF.Abs((y + 0.5f) / across * 2f - 1f);
+            float a = (1f - d * d) * (1f - d * d);
+            for (int x = 0; x < 2; x++) t.SetPixel(x, y, Color.White.WithAlpha(a));
+        }
+        t.Apply();
+        return t;
     }
 
     /// <summary>Each bolt scrolls its own stripes, so each takes its own material.</summary>
@@ -125,7 +172,7 @@ public static class Projectiles
         return b.ToMesh("bomb");
     });
 
-    static readonly Lazy<Mesh> FuseGlow = new(() => EffectMeshes.GlowQuad(0.35f, new Color(1f, 0.7f, 0.3f), "fuse glow"));
+    static readonly Lazy<Mesh> FuseGlow = new(() => EffectMeshes.GlowQuad(0.6f, new Color(1f, 0.7f, 0.3f), "fuse glow"));
     static readonly Lazy<Mesh> PlasmaCore = new(() =>
         EffectMeshes.GlowBall(0.28f, new Color(0.85f, 1f, 0.8f), new Color(0.2f, 0.8f, 0.3f), "plasma core"));
     static readonly Lazy<Mesh> PlasmaGlow = new(() => EffectMeshes.GlowQuad(1.3f, new Color(0.35f, 1f, 0.45f), "plasma glow"));
@@ -140,12 +187,12 @@ public static class Projectiles
 
     static readonly Lazy<Mesh> LaserGlow = new(() =>
     {
-        var b = new MeshBuilder { Color = new Color(1f, 0.15f, 0.1f, 0.8f) };
+        var b = new MeshBuilder { Color = new Color(1f, 0.1f, 0.22f, 0.8f) };
         b.Cylinder(0.14f, 2.7f, Vector3.Zero, GameMath.Euler(90, 0, 0), 10);
         return b.ToMesh("laser glow");
     });
 
-    static readonly Lazy<Mesh> LaserTip = new(() => EffectMeshes.GlowQuad(0.7f, new Color(1f, 0.35f, 0.3f), "laser tip"));
+    static readonly Lazy<Mesh> LaserTip = new(() => EffectMeshes.GlowQuad(0.8f, new Color(1f, 0.3f, 0.45f), "laser tip"));
 
     static readonly Lazy<Mesh> MissileMesh = new(() =>
     {
@@ -162,7 +209,7 @@ public static class Projectiles
         return b.ToMesh("missile");
     });
 
-    static readonly Lazy<Mesh> ExhaustGlow = new(() => EffectMeshes.GlowQuad(0.6f, new Color(1f, 0.75f, 0.4f), "exhaust glow"));
+    static readonly Lazy<Mesh> ExhaustGlow = new(() => EffectMeshes.GlowQuad(0.9f, new Color(1f, 0.8f, 0.45f), "exhaust glow"));
 
     /// <summary>Three rings of charge round a ball, 0.36 across: the shock ball's and its burst's crackle.</summary>
     public static Mesh ShockRings => ShockRingsMesh.Value;
