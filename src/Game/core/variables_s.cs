@@ -38,10 +38,13 @@ public sealed class variables_s : Behaviour
         }
     }
 
+    // A key already in the store keeps its value: one set before the first launch (with `prefs set`,
+    // say) would otherwise be lost to the default.
     void WriteDefaults()
     {
         foreach (var (key, value) in FirstLaunchDefaults)
         {
+            if (Prefs.HasKey(key)) continue;
             switch (value.Kind)
             {
                 case PrefKind.Int: Prefs.SetInt(key, (int)value.Int); break;

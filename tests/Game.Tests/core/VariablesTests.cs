@@ -70,6 +70,19 @@ public class VariablesTests
     }
 
     [Fact]
+    public void The_first_launch_keeps_what_was_stored_before_it()
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt("car_number", 2);
+        prefs.SetInt("lvl_weapon", 5);
+        var world = Launch(prefs);
+        Assert.Equal(2, world.Prefs.GetInt("car_number"));
+        Assert.Equal(5, world.Prefs.GetInt("lvl_weapon"));
+        Assert.Equal(5000, world.Prefs.GetInt("money"));
+        Assert.Equal("1", world.Prefs.GetString("second_launch"));
+    }
+
+    [Fact]
     public void A_second_launch_leaves_every_key_untouched_even_after_play()
     {
         string folder = Path.Combine(Path.GetTempPath(), "vortrak-test-" + Guid.NewGuid().ToString("N"));
