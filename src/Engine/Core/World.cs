@@ -225,6 +225,37 @@ public sealed partial class World : IDisposable
         });
     }
 
+    /// <summary>
+    /// Starts an object tree over as if it had just been instantiated, for objects the game keeps to use
+    /// again instead of destroying them and making them anew: its engine parts start afresh (a sound set to
+    /// play on awake plays from its start), Awake of each script runs again now (or, as for a new object,
+    /// when the outer build ends or the object is active), and Start before the script's next hook, so a
+    /// tree restarted during a pass takes no part in that pass. The scripts keep their places in the hook
+    /// order. The caller puts the tree's fields and parts back first and activates it.
+    /// </summary>
+    public void Restart(GameObject root)
+    {
+        var components = root.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsRemoved) continue;
+            component.Restarted();
+            if (component is not Behaviour b) continue;
+            b.Started = false;
+            if (!b.PendingStart)
+            {
+                b.PendingStart = true;
+                pendingStarts.Add(b);
+            }
+            if (!b.Awoken) continue;
+            b.Awoken = false;
+            if (buildDepth > 0 || !b.GameObject.ActiveInHierarchy) pendingAwakes.Add(b);
+            else RunAwake(b);
+        }
+        for (int i = 0; i < root.Transform.ChildCount; i++) Restart(root.Transform.GetChild(i).GameObject);
+    }
+
     /// <summary>Destroys the object and its descendants after the current step or at the end of the frame.</summary>
     public void Destroy(GameObject obj, float seconds = 0f)
     {

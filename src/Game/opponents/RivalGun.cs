@@ -80,7 +80,7 @@ public static class RivalGun
     {
         if (flash == null || bullet_point == null || cannon == null) return;
         var muzzle = bullet_point.Transform;
-        world.Instantiate(flash, muzzle.Position, cannon.Transform.Rotation, muzzle);
+        TemplatePool.Instantiate(world, flash, muzzle.Position, cannon.Transform.Rotation, muzzle);
     }
 
     /// <summary>

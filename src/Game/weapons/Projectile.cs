@@ -144,10 +144,10 @@ public abstract class Projectile : Behaviour
         if (exp == null) return;
         if (!my_connect.Alive())
         {
-            Instantiate(exp, Transform.Position, MissRotation);
+            TemplatePool.Instantiate(World, exp, Transform.Position, MissRotation);
             return;
         }
-        var blast = Instantiate(exp, Transform.Position, Quaternion.Identity);
+        var blast = TemplatePool.Instantiate(World, exp, Transform.Position, Quaternion.Identity);
         blast.Transform.LocalScale *= RidingScale;
         blast.Transform.SetParent(my_connect!.Transform.Parent);
     }
