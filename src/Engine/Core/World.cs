@@ -263,13 +263,26 @@ public sealed partial class World : IDisposable
         destroys.Add(new PendingDestroy(obj, null, GameTimeNow + Math.Max(0f, seconds)));
     }
 
+    /// <summary>
+    /// Deactivates the object, and with <paramref name="detach"/> takes it off its parent, at the moment a
+    /// destroy asked for now would be carried out (after the current step or at the end of the frame): the
+    /// end of an object, or of a part of one, kept to be used again.
+    /// </summary>
+    public void DeactivateLater(GameObject obj, bool detach)
+    {
+        if (obj.IsDestroyed) return;
+        destroys.Add(new PendingDestroy(obj, null, GameTimeNow, detach ? Ending.DeactivateAndDetach : Ending.Deactivate));
+    }
+
     /// <summary>Removes one component, at the same moment as an object destroy would.</summary>
     public void Destroy(Component component) =>
         destroys.Add(new PendingDestroy(null, component, GameTimeNow));
 
     double GameTimeNow => Time.InFixedStep ? fixedTime : frameTime;
 
-    readonly record struct PendingDestroy(GameObject? Object, Component? Component, double Due);
+    enum Ending { Destroy, Deactivate, DeactivateAndDetach }
+
+    readonly record struct PendingDestroy(GameObject? Object, Component? Component, double Due, Ending Ending = Ending.Destroy);
 
     void ProcessDestroys(double now)
     {
@@ -279,7 +292,12 @@ public sealed partial class World : IDisposable
             var d = destroys[i];
             if (d.Due > now + 1e-6) continue;
             destroys[i] = default;
-            if (d.Object != null) DestroyNow(d.Object);
+            if (d.Object != null && d.Ending != Ending.Destroy)
+            {
+                d.Object.SetActive(false);
+                if (d.Ending == Ending.DeactivateAndDetach) d.Object.Transform.SetParent(null, keepWorld: false);
+            }
+            else if (d.Object != null) DestroyNow(d.Object);
             else if (d.Component != null) RemoveComponentNow(d.Component);
         }
         destroys.RemoveAll(static d => d.Object == null && d.Component == null);

@@ -7,21 +7,27 @@ using Vortrak.Engine;
 namespace Vortrak.Game;
 
 /// <summary>
-/// Effects a race makes again and again (blasts, muzzle flashes, sparks, skid marks, burnt pieces) are
-/// kept when they end and used again, so a race does not allocate a new object tree for each. An object
-/// made through <see cref="Instantiate"/> and ended through <see cref="End"/> is parked (taken off its
-/// parent and deactivated); the next one of its template takes it back as it was built: every part's
-/// pose and active flag, the scripts' fields and switches, the renderers' switches and material colours,
-/// the emitters and trails emptied; then <see cref="World.Restart"/> runs Awake again and Start before
-/// the next hook, as for a new object. A part ended inside a kept tree is only deactivated until then.
-/// Only templates whose every ending goes through <see cref="End"/> belong here: a timed destroy on a kept
-/// object would take it from a later user.
+/// Objects a race makes again and again (blasts, muzzle flashes, sparks, skid marks, burnt pieces,
+/// wrecks) are kept when they end and used again, so a race does not allocate a new object tree for
+/// each. An object made through <see cref="Instantiate"/> and ended through <see cref="End"/> is
+/// deactivated at the moment a destroy would have removed it, and what was put on it from outside is
+/// destroyed; the next object of its template takes it back as it was built: every part's pose and
+/// active flag, the scripts' fields and switches, the renderers' switches and material colours, the
+/// emitters and trails emptied, a rigid body at rest; then <see cref="World.Restart"/> runs Awake again
+/// and Start before the next hook, as for a new object. A part ended inside a kept tree is only
+/// deactivated until then. Only templates whose every ending goes through <see cref="End"/> belong
+/// here: a timed destroy on a kept object would take it from a later user.
 /// </summary>
 public sealed class TemplatePool
 {
+    /// <summary>Room made at once for the parked objects of a template, so the first ends allocate nothing.</summary>
+    const int ParkedAtFirst = 8;
+
     static readonly ConditionalWeakTable<World, TemplatePool> pools = new();
 
     readonly Dictionary<Template, Stack<Kept>> parked = new();
+    /// <summary>Ended, and out of the game once the world has carried the end out.</summary>
+    readonly List<Kept> ending = new();
     /// <summary>Every part of every kept object (the roots included), with the object it belongs to.</summary>
     readonly Dictionary<GameObject, Kept> parts = new();
 
@@ -30,6 +36,7 @@ public sealed class TemplatePool
         world.SceneLoaded += (_, _) =>
         {
             parked.Clear();
+            ending.Clear();
             parts.Clear();
         };
 
@@ -37,6 +44,7 @@ public sealed class TemplatePool
     public static GameObject Instantiate(World world, Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var pool = pools.GetValue(world, static w => new TemplatePool(w));
+        pool.Settle();
         if (pool.parked.TryGetValue(template, out var stack))
             while (stack.Count > 0)
             {
@@ -53,8 +61,10 @@ public sealed class TemplatePool
     }
 
     /// <summary>A new object, placed as <see cref="World.Instantiate"/> places it, and noted as it is before its Awake.</summary>
-    GameObject Make(World world, Template template, Vector3 position, Quaternion rotation, Transform? parent) =>
-        world.Build(template.Name + "(Clone)", root =>
+    GameObject Make(World world, Template template, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        if (!parked.ContainsKey(template)) parked[template] = new Stack<Kept>(ParkedAtFirst);
+        return world.Build(template.Name + "(Clone)", root =>
         {
             if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
             template.Build(root);
@@ -62,8 +72,12 @@ public sealed class TemplatePool
             root.Transform.Rotation = rotation;
             _ = new Kept(this, root, template); // it enters itself among the pool's parts
         });
+    }
 
-    /// <summary>Ends the object: parks a kept one, deactivates a part of a kept one, destroys anything else.</summary>
+    /// <summary>
+    /// Ends the object when a destroy would: a kept one goes out of the game to be used again, a part of a
+    /// kept one is deactivated until then, anything else is destroyed.
+    /// </summary>
     public static void End(GameObject obj)
     {
         if (!pools.TryGetValue(obj.World, out var pool))
@@ -78,13 +92,34 @@ public sealed class TemplatePool
         }
         if (obj != own.Root)
         {
-            obj.SetActive(false);
+            obj.World.DeactivateLater(obj, detach: false);
             return;
         }
-        if (own.Parked) return;
-        own.Park();
-        if (!pool.parked.TryGetValue(own.Template, out var stack)) pool.parked[own.Template] = stack = new Stack<Kept>();
-        stack.Push(own);
+        pool.EndKept(own);
+    }
+
+    void EndKept(Kept own)
+    {
+        if (own.Ending) return;
+        own.End();
+        ending.Add(own);
+    }
+
+    /// <summary>Parks the ended objects the world has taken out of the game.</summary>
+    void Settle()
+    {
+        for (int i = ending.Count - 1; i >= 0; i--)
+        {
+            var own = ending[i];
+            if (own.Root.ActiveSelf && !own.Root.IsDestroyed) continue;
+            ending.RemoveAt(i);
+            if (own.Root.IsDestroyed)
+            {
+                own.Forget();
+                continue;
+            }
+            parked[own.Template].Push(own);
+        }
     }
 
     /// <summary>One kept object and what its parts were when it was built, before its Awake.</summary>
@@ -97,6 +132,7 @@ public sealed class TemplatePool
         readonly List<(MeshRenderer Renderer, bool Enabled, Color Color, Color Tint, Vector2 Offset)> renderers = new();
         readonly List<(ParticleEmitter Emitter, bool Emitting)> emitters = new();
         readonly List<(TrailRenderer Trail, bool Emitting)> trails = new();
+        readonly List<RigidBody> bodies = new();
 
         public Kept(TemplatePool pool, GameObject root, Template template)
         {
@@ -108,7 +144,7 @@ public sealed class TemplatePool
 
         public GameObject Root { get; }
         public Template Template { get; }
-        public bool Parked { get; private set; }
+        public bool Ending { get; private set; }
 
         /// <summary>Whether every part is still there (a parent's destroy takes its children along).</summary>
         public bool Intact
@@ -151,16 +187,18 @@ public sealed class TemplatePool
                     case TrailRenderer trail:
                         trails.Add((trail, trail.Emitting));
                         break;
+                    case RigidBody body:
+                        bodies.Add(body);
+                        break;
                 }
             for (int i = 0; i < t.ChildCount; i++) Note(t.GetChild(i));
         }
 
-        /// <summary>Takes the object off its parent and out of the game; what was put on it from outside goes, as with a destroy.</summary>
-        public void Park()
+        /// <summary>Takes the object out of the game when a destroy would; what was put on it from outside goes with a destroy.</summary>
+        public void End()
         {
-            Parked = true;
-            Root.Transform.SetParent(null, keepWorld: false);
-            Root.SetActive(false);
+            Ending = true;
+            Root.World.DeactivateLater(Root, detach: true);
             DestroyOthers(Root.Transform);
         }
 
@@ -169,14 +207,16 @@ public sealed class TemplatePool
             for (int i = 0; i < t.ChildCount; i++)
             {
                 var child = t.GetChild(i).GameObject;
-                if (pool.parts.TryGetValue(child, out var owner) && owner == this) DestroyOthers(child.Transform);
-                else child.World.Destroy(child);
+                if (!pool.parts.TryGetValue(child, out var owner)) child.World.Destroy(child);
+                else if (owner == this) DestroyOthers(child.Transform);
+                // another kept object riding on this one ends with it
+                else pool.EndKept(owner);
             }
         }
 
         public void Reuse(Vector3 position, Quaternion rotation, Transform? parent)
         {
-            Parked = false;
+            Ending = false;
             var root = Root.Transform;
             root.SetParent(parent, keepWorld: false);
             for (int i = 0; i < parts.Count; i++)
@@ -214,6 +254,12 @@ public sealed class TemplatePool
             {
                 trail.Clear();
                 trail.Emitting = emitting;
+            }
+            // out of the physics world while parked, so this sets what the body takes back in
+            foreach (var body in bodies)
+            {
+                body.Velocity = Vector3.Zero;
+                body.AngularVelocity = Vector3.Zero;
             }
             Root.SetActive(true);
             Root.World.Restart(Root);

@@ -27,7 +27,7 @@ public class TemplatePoolTests
         }
     }
 
-    /// <summary>Older than every probe, so it runs first in a pass: it ends the probe and makes one again in the same pass.</summary>
+    /// <summary>Older than every probe, so it runs first in a pass: it makes a probe during the pass.</summary>
     sealed class Remaker : Behaviour
     {
         public Template template = null!;
@@ -36,9 +36,8 @@ public class TemplatePoolTests
 
         protected override void FixedUpdate()
         {
-            if (!remake || made == null) return;
+            if (!remake) return;
             remake = false;
-            TemplatePool.End(made);
             made = TemplatePool.Instantiate(World, template, new Vector3(0, 0, 9), Quaternion.Identity);
         }
     }
@@ -73,13 +72,17 @@ public class TemplatePoolTests
         renderer.Material!.SetColor(Material.TintColorName, Color.White.WithAlpha(0.1f));
         probe.emitter!.Emit(5);
         probe.Enabled = false;
+        // ended when a destroy would be carried out, at the end of the step
         TemplatePool.End(part.GameObject);
+        Assert.True(part.GameObject.ActiveSelf);
+        world.Frame();
         Assert.False(part.GameObject.ActiveSelf);
 
         var holder = new GameObject(world, "holder");
         holder.Transform.Position = new Vector3(0, 10, 0);
         first.Transform.SetParent(holder.Transform);
         TemplatePool.End(first);
+        world.Frame();
         Assert.False(first.ActiveSelf);
         Assert.Null(first.Transform.Parent);
         Assert.True(first.Alive());
@@ -109,9 +112,10 @@ public class TemplatePoolTests
         var log = new List<string>();
         var template = ProbeTemplate(log);
         var remaker = new GameObject(world, "remaker").AddComponent(new Remaker { template = template });
-        remaker.made = TemplatePool.Instantiate(world, template, Vector3.Zero, Quaternion.Identity);
+        var first = TemplatePool.Instantiate(world, template, Vector3.Zero, Quaternion.Identity);
         world.Frame();
-        var first = remaker.made;
+        TemplatePool.End(first);
+        world.Frame();
 
         log.Clear();
         remaker.remake = true;
@@ -141,12 +145,13 @@ public class TemplatePoolTests
         TemplatePool.End(kept);
         world.Frame();
         Assert.False(rider.Alive());
+        Assert.True(kept.Alive());
         Assert.Same(kept, TemplatePool.Instantiate(world, template, Vector3.Zero, Quaternion.Identity));
 
         // a kept object that lost a part to a destroy is let go, and a new one made
         world.Destroy(kept.Transform.GetChild(0).GameObject);
-        world.Frame();
         TemplatePool.End(kept);
+        world.Frame();
         var fresh = TemplatePool.Instantiate(world, template, Vector3.Zero, Quaternion.Identity);
         Assert.NotSame(kept, fresh);
         Assert.Equal(1, fresh.Transform.ChildCount);
