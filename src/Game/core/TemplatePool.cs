@@ -157,10 +157,11 @@ public sealed class TemplatePool
             }
         }
 
-        /// <summary>Lets go of an object that can no longer be used again.</summary>
+        /// <summary>Lets go of an object that can no longer be used again, and destroys what is left of it.</summary>
         public void Forget()
         {
             foreach (var part in parts) pool.parts.Remove(part.GameObject);
+            Root.World.Destroy(Root);
         }
 
         void Note(Transform t)

@@ -155,6 +155,8 @@ public class TemplatePoolTests
         var fresh = TemplatePool.Instantiate(world, template, Vector3.Zero, Quaternion.Identity);
         Assert.NotSame(kept, fresh);
         Assert.Equal(1, fresh.Transform.ChildCount);
+        world.Frame();
+        Assert.False(kept.Alive());
     }
 
     [Fact]
