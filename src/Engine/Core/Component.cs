@@ -26,7 +26,7 @@ public abstract class Component
 /// </summary>
 public abstract class Behaviour : Component
 {
-    internal bool Awoken, Started, PendingStart;
+    internal bool Awoken, Started, PendingStart, Restarting;
 
     /// <summary>Which hooks this script's type overrides, found when it joins its object.</summary>
     internal HookTable Hooks = null!;

@@ -164,7 +164,7 @@ public partial class player_car_s
         Quaternion aim = cannon.Transform.Rotation;
         if (bullets[car_mesh_number] is { } bullet)
         {
-            my_bullet = Instantiate(bullet, muzzle.Position + muzzle.Right * shot.Offset, aim);
+            my_bullet = TemplatePool.Instantiate(World, bullet, muzzle.Position + muzzle.Right * shot.Offset, aim);
             my_bullet.SendMessage("get_target", closed_enemy!.GameObject);
             my_bullet.SendMessage("get_main", GameObject.Name);
         }

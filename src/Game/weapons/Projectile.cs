@@ -88,7 +88,7 @@ public abstract class Projectile : Behaviour
         real_speed += (real_speed - speed) / -GapSteps;
         Animate();
         step += 1;
-        if (step == LifeSteps) Destroy(GameObject);
+        if (step == LifeSteps) TemplatePool.End(GameObject);
         // without a target there is nothing to fly at: it waits for its end
         if (!my_target.Alive()) return;
 
@@ -140,7 +140,7 @@ public abstract class Projectile : Behaviour
     /// <summary>The explosion where it hit, riding on the car it hit, and the projectile's end.</summary>
     void End()
     {
-        Destroy(GameObject);
+        TemplatePool.End(GameObject);
         if (exp == null) return;
         if (!my_connect.Alive())
         {

@@ -9,6 +9,7 @@ public class TemplatePoolTests
     sealed class Probe : Behaviour
     {
         public List<string> log = null!;
+        public string name = "";
         public int steps = 5;
         public ParticleEmitter? emitter;
 
@@ -22,7 +23,7 @@ public class TemplatePoolTests
 
         protected override void FixedUpdate()
         {
-            log.Add("step");
+            log.Add(name + "step");
             steps++;
         }
     }
@@ -42,13 +43,21 @@ public class TemplatePoolTests
         }
     }
 
-    static Template ProbeTemplate(List<string> log) => new("probe", root =>
+    /// <summary>Makes a probe of its own (not kept) when it awakes, as the big explosion throws its pieces.</summary>
+    sealed class Thrower : Behaviour
+    {
+        public Template piece = null!;
+
+        protected override void Awake() => World.Instantiate(piece, Vector3.Zero);
+    }
+
+    static Template ProbeTemplate(List<string> log, string name = "") => new("probe" + name, root =>
     {
         var part = new GameObject(root.World, "part", root.Transform);
         part.Transform.LocalPosition = new Vector3(1, 0, 0);
         part.AddComponent(new MeshRenderer { Mesh = new Mesh(), Material = new Material(MaterialKind.Additive) });
         part.AddComponent(new ParticleEmitter { Emitting = false });
-        root.AddComponent(new Probe { log = log });
+        root.AddComponent(new Probe { log = log, name = name });
     });
 
     [Fact]
@@ -128,6 +137,40 @@ public class TemplatePoolTests
     }
 
     [Fact]
+    public void An_object_used_again_takes_its_turn_after_the_objects_made_before_as_a_new_one_would()
+    {
+        var world = new World();
+        var log = new List<string>();
+        var a = ProbeTemplate(log, "a ");
+        var first = TemplatePool.Instantiate(world, a, Vector3.Zero, Quaternion.Identity);
+        TemplatePool.Instantiate(world, ProbeTemplate(log, "b "), Vector3.Zero, Quaternion.Identity);
+        world.Frame();
+        Assert.Equal(["a step", "b step"], log.Where(l => l.EndsWith("step")));
+
+        TemplatePool.End(first);
+        world.Frame();
+        Assert.Same(first, TemplatePool.Instantiate(world, a, Vector3.Zero, Quaternion.Identity));
+        world.Frame();
+        log.Clear();
+        world.Frame();
+        Assert.Equal(["b step", "a step"], log);
+    }
+
+    [Fact]
+    public void Objects_a_kept_object_makes_in_its_Awake_wake_once()
+    {
+        var world = new World();
+        var log = new List<string>();
+        var thrower = new Template("thrower", root => root.AddComponent(new Thrower { piece = ProbeTemplate(log) }));
+        var first = TemplatePool.Instantiate(world, thrower, Vector3.Zero, Quaternion.Identity);
+        TemplatePool.End(first);
+        world.Frame();
+        log.Clear();
+        Assert.Same(first, TemplatePool.Instantiate(world, thrower, Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(["awake"], log);
+    }
+
+    [Fact]
     public void Ending_destroys_what_the_pool_does_not_keep_and_a_damaged_object_is_not_used_again()
     {
         var world = new World();
@@ -192,8 +235,10 @@ public class TemplatePoolTests
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        // the first round makes the effects, the second brings the world's lists to their size
         Round();
         var firstRound = made.ToArray();
+        Round();
         Assert.Equal(0, Round());
         Assert.Equal(firstRound, made);
         Assert.All(made, m => Assert.False(m.ActiveSelf));
