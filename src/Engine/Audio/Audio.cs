@@ -66,6 +66,18 @@ public sealed class AudioSource : Component, IFrameTicked
     internal override void Attached()
     {
         World.Track(this);
+        Begin();
+    }
+
+    internal override void Restarted()
+    {
+        Stop();
+        Begin();
+    }
+
+    /// <summary>Counts real time from now, and plays when set to play on awake.</summary>
+    void Begin()
+    {
         lastRealTime = World.Time.RealTime;
         if (PlayOnAwake) Play();
     }

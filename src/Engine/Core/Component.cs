@@ -13,6 +13,9 @@ public abstract class Component
     /// <summary>Right after the component joined its object; engine parts register themselves here.</summary>
     internal virtual void Attached() { }
 
+    /// <summary>When <see cref="World.Restart"/> starts the component's object over; engine parts start afresh here.</summary>
+    internal virtual void Restarted() { }
+
     /// <summary>When the component or its object is destroyed; engine parts unregister here.</summary>
     internal virtual void Detached() { }
 }
@@ -23,7 +26,7 @@ public abstract class Component
 /// </summary>
 public abstract class Behaviour : Component
 {
-    internal bool Awoken, Started, PendingStart;
+    internal bool Awoken, Started, PendingStart, Restarting;
 
     /// <summary>Which hooks this script's type overrides, found when it joins its object.</summary>
     internal HookTable Hooks = null!;

@@ -27,10 +27,11 @@ public sealed partial class World : IDisposable
 
     readonly List<GameObject> objects = new();
     readonly Dictionary<string, List<GameObject>> tags = new();
-    readonly List<Behaviour> behaviours = new();
-    readonly List<Behaviour> fixedUpdates = new();
-    readonly List<Behaviour> updates = new();
-    readonly List<Behaviour> guis = new();
+    // the script lists keep creation order; a restarted script leaves an empty place until compaction
+    readonly List<Behaviour?> behaviours = new();
+    readonly List<Behaviour?> fixedUpdates = new();
+    readonly List<Behaviour?> updates = new();
+    readonly List<Behaviour?> guis = new();
     readonly List<Behaviour> pendingStarts = new();
     readonly List<Behaviour> pendingAwakes = new();
     readonly List<IFrameTicked> ticked = new();
@@ -225,11 +226,88 @@ public sealed partial class World : IDisposable
         });
     }
 
+    /// <summary>
+    /// Starts an object tree over as if it had just been instantiated, for objects the game keeps to use
+    /// again instead of destroying them and making them anew: its engine parts start afresh (a sound set to
+    /// play on awake plays from its start); its scripts go to the end of the hook order, keeping their own
+    /// order, as a new object's would; Awake of each runs again now (or, as for a new object, when the outer
+    /// build ends or the object is active) and Start before its next hook, so a tree restarted during a
+    /// pass takes no part in that pass. The caller puts the tree's fields and parts back first and
+    /// activates it.
+    /// </summary>
+    public void Restart(GameObject root)
+    {
+        Mark(root);
+        int moved = MoveToEnd(behaviours);
+        MoveToEnd(fixedUpdates);
+        MoveToEnd(updates);
+        MoveToEnd(guis);
+        needsCompaction = true;
+        // an Awake may make new objects, whose scripts come after these
+        for (int i = behaviours.Count - moved, end = behaviours.Count; i < end; i++)
+        {
+            var b = behaviours[i]!;
+            b.Restarting = false;
+            b.Started = false;
+            if (!b.PendingStart)
+            {
+                b.PendingStart = true;
+                pendingStarts.Add(b);
+            }
+            if (!b.Awoken) continue;
+            b.Awoken = false;
+            if (buildDepth > 0 || !b.GameObject.ActiveInHierarchy) pendingAwakes.Add(b);
+            else RunAwake(b);
+        }
+    }
+
+    /// <summary>
+    /// Moves the marked scripts to the end of the list in their order, leaving their old places empty, since
+    /// a pass may be running over the list (compaction removes them); gives how many moved.
+    /// </summary>
+    static int MoveToEnd(List<Behaviour?> list)
+    {
+        int count = list.Count, moved = 0;
+        for (int i = 0; i < count; i++)
+            if (list[i] is { Restarting: true } b)
+            {
+                list[i] = null;
+                list.Add(b);
+                moved++;
+            }
+        return moved;
+    }
+
+    /// <summary>Starts the tree's engine parts afresh and marks its scripts for <see cref="Restart"/>.</summary>
+    static void Mark(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsRemoved) continue;
+            component.Restarted();
+            if (component is Behaviour b) b.Restarting = true;
+        }
+        for (int i = 0; i < obj.Transform.ChildCount; i++) Mark(obj.Transform.GetChild(i).GameObject);
+    }
+
     /// <summary>Destroys the object and its descendants after the current step or at the end of the frame.</summary>
     public void Destroy(GameObject obj, float seconds = 0f)
     {
         if (obj.IsDestroyed) return;
         destroys.Add(new PendingDestroy(obj, null, GameTimeNow + Math.Max(0f, seconds)));
+    }
+
+    /// <summary>
+    /// Deactivates the object, and with <paramref name="detach"/> takes it off its parent, at the moment a
+    /// destroy asked for now would be carried out (after the current step or at the end of the frame): the
+    /// end of an object, or of a part of one, kept to be used again.
+    /// </summary>
+    public void DeactivateLater(GameObject obj, bool detach)
+    {
+        if (obj.IsDestroyed) return;
+        destroys.Add(new PendingDestroy(obj, null, GameTimeNow, detach ? Ending.DeactivateAndDetach : Ending.Deactivate));
     }
 
     /// <summary>Removes one component, at the same moment as an object destroy would.</summary>
@@ -238,17 +316,28 @@ public sealed partial class World : IDisposable
 
     double GameTimeNow => Time.InFixedStep ? fixedTime : frameTime;
 
-    readonly record struct PendingDestroy(GameObject? Object, Component? Component, double Due);
+    enum Ending { Destroy, Deactivate, DeactivateAndDetach }
+
+    readonly record struct PendingDestroy(GameObject? Object, Component? Component, double Due, Ending Ending = Ending.Destroy);
 
     void ProcessDestroys(double now)
     {
-        if (destroys.Count == 0) return;
+        if (destroys.Count == 0)
+        {
+            Compact();
+            return;
+        }
         for (int i = 0; i < destroys.Count; i++)
         {
             var d = destroys[i];
             if (d.Due > now + 1e-6) continue;
             destroys[i] = default;
-            if (d.Object != null) DestroyNow(d.Object);
+            if (d.Object != null && d.Ending != Ending.Destroy)
+            {
+                d.Object.SetActive(false);
+                if (d.Ending == Ending.DeactivateAndDetach) d.Object.Transform.SetParent(null, keepWorld: false);
+            }
+            else if (d.Object != null) DestroyNow(d.Object);
             else if (d.Component != null) RemoveComponentNow(d.Component);
         }
         destroys.RemoveAll(static d => d.Object == null && d.Component == null);
@@ -285,10 +374,10 @@ public sealed partial class World : IDisposable
         if (!needsCompaction) return;
         needsCompaction = false;
         objects.RemoveAll(static o => o.IsDestroyed);
-        behaviours.RemoveAll(static b => b.IsRemoved);
-        fixedUpdates.RemoveAll(static b => b.IsRemoved);
-        updates.RemoveAll(static b => b.IsRemoved);
-        guis.RemoveAll(static b => b.IsRemoved);
+        behaviours.RemoveAll(static b => b == null || b.IsRemoved);
+        fixedUpdates.RemoveAll(static b => b == null || b.IsRemoved);
+        updates.RemoveAll(static b => b == null || b.IsRemoved);
+        guis.RemoveAll(static b => b == null || b.IsRemoved);
         pendingStarts.RemoveAll(static b => b.IsRemoved);
         pendingAwakes.RemoveAll(static b => b.IsRemoved);
     }
@@ -367,7 +456,7 @@ public sealed partial class World : IDisposable
         for (int i = 0, n = updates.Count; i < n; i++)
         {
             var b = updates[i];
-            if (b.IsActiveAndEnabled && b.Started) Guard(b, "Update", static x => x.RunUpdate());
+            if (b != null && b.IsActiveAndEnabled && b.Started) Guard(b, "Update", static x => x.RunUpdate());
         }
         for (int i = 0, n = ticked.Count; i < n; i++) ticked[i].Tick((float)scaled);
 
@@ -393,7 +482,7 @@ public sealed partial class World : IDisposable
         for (int i = 0, n = fixedUpdates.Count; i < n; i++)
         {
             var b = fixedUpdates[i];
-            if (b.IsActiveAndEnabled && b.Started) Guard(b, "FixedUpdate", static x => x.RunFixedUpdate());
+            if (b != null && b.IsActiveAndEnabled && b.Started) Guard(b, "FixedUpdate", static x => x.RunFixedUpdate());
         }
         Physics.Step(Time.FixedDeltaTime);
         Time.InFixedStep = false;
@@ -410,7 +499,7 @@ public sealed partial class World : IDisposable
         for (int i = 0, n = guis.Count; i < n; i++)
         {
             var b = guis[i];
-            if (!b.IsActiveAndEnabled || !b.Started) continue;
+            if (b == null || !b.IsActiveAndEnabled || !b.Started) continue;
             Gui.BeginOwner();
             Guard(b, "OnGui", static x => x.RunOnGui());
             Gui.EndOwner(b);

@@ -50,11 +50,11 @@ public static class RivalCar
         return heading;
     }
 
-    /// <summary>Destroys every body but the one at <paramref name="keep"/>.</summary>
-    public static void KeepMesh(World world, List<GameObject?> meshes, int keep)
+    /// <summary>Ends every body but the one at <paramref name="keep"/> (on a kept wreck, until the wreck is used again).</summary>
+    public static void KeepMesh(List<GameObject?> meshes, int keep)
     {
         for (int i = 0; i < meshes.Count; i++)
-            if (i != keep && meshes[i] is { } mesh) world.Destroy(mesh);
+            if (i != keep && meshes[i] is { } mesh) TemplatePool.End(mesh);
     }
 
     /// <summary>Slot 0 the player's car, then every other rival while there is room; gives the number of filled slots.</summary>

@@ -80,7 +80,7 @@ public static class RivalGun
     {
         if (flash == null || bullet_point == null || cannon == null) return;
         var muzzle = bullet_point.Transform;
-        world.Instantiate(flash, muzzle.Position, cannon.Transform.Rotation, muzzle);
+        TemplatePool.Instantiate(world, flash, muzzle.Position, cannon.Transform.Rotation, muzzle);
     }
 
     /// <summary>
@@ -91,7 +91,7 @@ public static class RivalGun
     {
         if (bullet == null || bullet_point == null || cannon == null) return false;
         var muzzle = bullet_point.Transform;
-        var shot = world.Instantiate(bullet, muzzle.Position + muzzle.Right * side, cannon.Transform.Rotation);
+        var shot = TemplatePool.Instantiate(world, bullet, muzzle.Position + muzzle.Right * side, cannon.Transform.Rotation);
         shot.SendMessage("get_target", target);
         shot.SendMessage("get_main", main);
         return true;

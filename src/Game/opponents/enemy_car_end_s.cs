@@ -21,7 +21,7 @@ public sealed class enemy_car_end_s : Behaviour
 
     protected override void Start()
     {
-        RivalCar.KeepMesh(World, meshes, car_mesh_number);
+        RivalCar.KeepMesh(meshes, car_mesh_number);
         my_rigidbody = GameObject.GetComponent<RigidBody>();
         my_rigidbody?.AddForce(Throw);
     }
@@ -29,7 +29,7 @@ public sealed class enemy_car_end_s : Behaviour
     protected override void FixedUpdate()
     {
         step++;
-        if (step == Life) Destroy(GameObject);
+        if (step == Life) TemplatePool.End(GameObject);
         if (!Physics.Raycast(Transform.Position, GameMath.Down, 1f, out _)) my_rigidbody?.AddForce(ExtraFall);
     }
 }

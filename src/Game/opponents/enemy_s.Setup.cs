@@ -18,7 +18,7 @@ public partial class enemy_s
         my_controller_s = Find("controller")?.GetComponent<controller_s>();
         passed_point = Random.Value * 0.1f;
         my_rot_obj = RivalCar.Heading(World, rot_obj, Transform, car_number);
-        RivalCar.KeepMesh(World, meshes, car_mesh_number);
+        RivalCar.KeepMesh(meshes, car_mesh_number);
         player_car_s = Find(RivalCar.PlayerName)?.GetComponent<player_car_s>();
         enemy_arr_count = RivalCar.FillTargets(World, GameObject, targets);
         gui = Find("gui");

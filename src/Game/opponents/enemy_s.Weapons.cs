@@ -112,10 +112,10 @@ public partial class enemy_s
         GameObject? wreck = null;
         if (end != null)
         {
-            wreck = Instantiate(end, at, rotation);
+            wreck = TemplatePool.Instantiate(World, end, at, rotation);
             if (wreck.GetComponent<enemy_car_end_s>() is { } script) script.car_mesh_number = car_mesh_number;
         }
-        if (big_exp != null) Instantiate(big_exp, at, rotation, wreck?.Transform);
+        if (big_exp != null) TemplatePool.Instantiate(World, big_exp, at, rotation, wreck?.Transform);
         at.Y = WreckDepth;
         if (my_rigidbody != null) my_rigidbody.Position = at;
         else Transform.Position = at;

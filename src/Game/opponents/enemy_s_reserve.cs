@@ -116,7 +116,7 @@ public sealed class enemy_s_reserve : Behaviour
         my_controller_s = Find("controller")?.GetComponent<controller_s>();
         passed_point = Random.Value * 0.1f;
         my_rot_obj = RivalCar.Heading(World, rot_obj, Transform, car_number);
-        RivalCar.KeepMesh(World, meshes, car_mesh_number);
+        RivalCar.KeepMesh(meshes, car_mesh_number);
         enemy_arr_count = RivalCar.FillTargets(World, GameObject, targets);
     }
 

@@ -17,12 +17,12 @@ public sealed class player_car_end_s : Behaviour
     protected override void Start()
     {
         for (i = 0; i < meshes.Count; i++)
-            if (i != car_mesh_number) Destroy(meshes[i]);
+            if (i != car_mesh_number) TemplatePool.End(meshes[i]);
     }
 
     protected override void FixedUpdate()
     {
         step += 1;
-        if (step == Lifetime) Destroy(GameObject);
+        if (step == Lifetime) TemplatePool.End(GameObject);
     }
 }

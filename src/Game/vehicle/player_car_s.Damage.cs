@@ -107,10 +107,10 @@ public partial class player_car_s
         was_exp = 1;
         var t = Transform;
         PlaySound(sound_car_exp, 3f, attached: false, t.Rotation);
-        if (big_exp != null) Instantiate(big_exp, t.Position, t.Rotation);
+        if (big_exp != null) TemplatePool.Instantiate(World, big_exp, t.Position, t.Rotation);
         if (end != null)
         {
-            end_s = Instantiate(end, t.Position, t.Rotation).GetComponent<player_car_end_s>();
+            end_s = TemplatePool.Instantiate(World, end, t.Position, t.Rotation).GetComponent<player_car_end_s>();
             if (end_s != null) end_s.car_mesh_number = car_mesh_number;
         }
         PlaceCar(new Vector3(t.Position.X, WreckDepth, t.Position.Z), t.Rotation);

@@ -334,7 +334,7 @@ public partial class player_car_s
             if (speed > 0.1f && flare != null && contacts.Length > 0)
             {
                 World.FindGameObjectsWithTag(Tags.Flare, flares);
-                if (flares.Count < MaxFlares) Instantiate(flare, contacts[0].Point - new Vector3(0f, 0.5f, 0f));
+                if (flares.Count < MaxFlares) TemplatePool.Instantiate(World, flare, contacts[0].Point - new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
             }
             if (other.CompareTag("tag_enemy")) RivalContact();
             else if (other.Name == "barrel") BarrelContact(other);
@@ -436,7 +436,7 @@ public partial class player_car_s
     }
 
     GameObject? Trail(GameObject? point) =>
-        point == null ? null : Instantiate(skid_trail!, point.Transform.Position, Quaternion.Identity, point.Transform);
+        point == null ? null : TemplatePool.Instantiate(World, skid_trail!, point.Transform.Position, Quaternion.Identity, point.Transform);
 
     void ReleaseTrails()
     {

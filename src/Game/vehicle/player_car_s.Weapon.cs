@@ -164,11 +164,11 @@ public partial class player_car_s
         Quaternion aim = cannon.Transform.Rotation;
         if (bullets[car_mesh_number] is { } bullet)
         {
-            my_bullet = Instantiate(bullet, muzzle.Position + muzzle.Right * shot.Offset, aim);
+            my_bullet = TemplatePool.Instantiate(World, bullet, muzzle.Position + muzzle.Right * shot.Offset, aim);
             my_bullet.SendMessage("get_target", closed_enemy!.GameObject);
             my_bullet.SendMessage("get_main", GameObject.Name);
         }
-        if (shot.Flash && bullets_flash[car_mesh_number] is { } flash) Instantiate(flash, muzzle.Position, aim, muzzle);
+        if (shot.Flash && bullets_flash[car_mesh_number] is { } flash) TemplatePool.Instantiate(World, flash, muzzle.Position, aim, muzzle);
         if (shot.Shake > 0f) Quake("cam_quake", new Vector3(shot.Shake, 0.007f, 20f));
         PlaySound(sound_weapon[car_mesh_number], soundSeconds, attached: true, Transform.Rotation);
     }

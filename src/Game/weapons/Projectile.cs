@@ -88,7 +88,7 @@ public abstract class Projectile : Behaviour
         real_speed += (real_speed - speed) / -GapSteps;
         Animate();
         step += 1;
-        if (step == LifeSteps) Destroy(GameObject);
+        if (step == LifeSteps) TemplatePool.End(GameObject);
         // without a target there is nothing to fly at: it waits for its end
         if (!my_target.Alive()) return;
 
@@ -140,14 +140,14 @@ public abstract class Projectile : Behaviour
     /// <summary>The explosion where it hit, riding on the car it hit, and the projectile's end.</summary>
     void End()
     {
-        Destroy(GameObject);
+        TemplatePool.End(GameObject);
         if (exp == null) return;
         if (!my_connect.Alive())
         {
-            Instantiate(exp, Transform.Position, MissRotation);
+            TemplatePool.Instantiate(World, exp, Transform.Position, MissRotation);
             return;
         }
-        var blast = Instantiate(exp, Transform.Position, Quaternion.Identity);
+        var blast = TemplatePool.Instantiate(World, exp, Transform.Position, Quaternion.Identity);
         blast.Transform.LocalScale *= RidingScale;
         blast.Transform.SetParent(my_connect!.Transform.Parent);
     }

@@ -37,7 +37,7 @@ public sealed class big_exp_s : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!ball1.Alive() || !ball2.Alive()) return;
+        if (!Shown(ball1) || !Shown(ball2)) return;
         scale += 0.06f;
         ball1!.Transform.LocalScale += new Vector3(scale, scale, scale);
         ball1.Transform.Rotate(13, 13, 13);
@@ -46,7 +46,10 @@ public sealed class big_exp_s : Behaviour
         ball2_render?.Material?.SetColor(Material.TintColorName, Color.White.WithAlpha(alpha));
         alpha -= 0.05f;
         if (alpha > 0f) return;
-        Destroy(ball1);
-        Destroy(ball2!);
+        TemplatePool.End(ball1);
+        TemplatePool.End(ball2!);
     }
+
+    /// <summary>A fireball not yet ended: destroyed, or put out of the game on an explosion kept to be used again.</summary>
+    static bool Shown(GameObject? ball) => ball.Alive() && ball!.ActiveSelf;
 }

@@ -51,6 +51,6 @@ public sealed class bullet5_exp_s : Behaviour
         plane1_render?.Material?.SetColor(Material.TintColorName, Color.White.WithAlpha(alpha * 1.2f));
         plane2_render?.Material?.SetColor(Material.TintColorName, Color.White.WithAlpha(alpha * 1.2f));
         if (alpha < 0f && ball1_render != null) ball1_render.Enabled = false;
-        if (alpha < -1f) Destroy(GameObject);
+        if (alpha < -1f) TemplatePool.End(GameObject);
     }
 }

@@ -49,6 +49,6 @@ public sealed class burned_piece_s : Behaviour
             Destroy(part, 0.5f);
         }
         Destroy(GameObject);
-        if (burned_piece2 != null) Instantiate(burned_piece2, p, Transform.Rotation);
+        if (burned_piece2 != null) TemplatePool.Instantiate(World, burned_piece2, p, Transform.Rotation);
     }
 }

@@ -67,8 +67,10 @@ public class EffectTests
         Assert.All(spots, p => Assert.True(p.Y < 0f && new Vector2(p.X, p.Z).Length() > 3f, $"a piece lies at {p}"));
 
         for (int i = 0; i < burned_piece2_s.LifeSteps + Game.Effects.BigExpSteps; i++) world.Frame();
-        Assert.Empty(world.All<MeshRenderer>());
-        Assert.Empty(world.All<ParticleEmitter>());
+        // the burnt pieces are kept out of the game for the next explosion; nothing else is left
+        Assert.Equal(big_exp_s.Pieces, world.All<MeshRenderer>().Count);
+        Assert.All(world.All<MeshRenderer>(), r => Assert.False(r.GameObject.ActiveInHierarchy));
+        Assert.All(world.All<ParticleEmitter>(), e => Assert.False(e.GameObject.ActiveInHierarchy));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ sealed class FightTally
         $"place {PlayerPlace}, unfinished [{string.Join(", ", Unfinished)}]";
 }
 
-/// <summary>Counts its projectile when made, and the car it hit when it goes.</summary>
+/// <summary>Counts its projectile when made, and the car it hit in the step of the hit (the projectile is kept to be used again, so it is never destroyed).</summary>
 sealed class ShotProbe : Behaviour
 {
     public required FightTally tally;
@@ -38,6 +38,7 @@ sealed class ShotProbe : Behaviour
     public required Func<int> step;
 
     Projectile? projectile;
+    bool counted;
 
     protected override void Start()
     {
@@ -46,9 +47,11 @@ sealed class ShotProbe : Behaviour
         else tally.RivalShots++;
     }
 
-    protected override void OnDestroy()
+    // after the projectile's own step, since the probe joined its object after it
+    protected override void FixedUpdate()
     {
-        if (projectile?.my_connect?.Transform.Parent?.GameObject is not { } car) return;
+        if (counted || projectile?.my_connect?.Transform.Parent?.GameObject is not { } car) return;
+        counted = true;
         lastHit[car] = step();
         if (projectile.main == Projectile.PlayerCar) tally.PlayerOnRival++;
         else if (car.Name == Projectile.PlayerCar) tally.RivalOnPlayer++;

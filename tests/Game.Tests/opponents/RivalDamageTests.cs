@@ -110,7 +110,7 @@ public class RivalDamageTests
         race.Steps(1);
         var script = wreck.GetComponent<enemy_car_end_s>()!;
         Assert.Equal(car.car_mesh_number, script.car_mesh_number);
-        Assert.Equal([car.car_mesh_number], script.meshes.Select((m, i) => (m, i)).Where(p => !p.m!.IsDestroyed).Select(p => p.i));
+        Assert.Equal([car.car_mesh_number], script.meshes.Select((m, i) => (m, i)).Where(p => p.m!.ActiveInHierarchy).Select(p => p.i));
         race.Steps(20);
         Assert.True(wreck.Transform.Position.Y > at.Y + 1.5f, "the wreck was not thrown up");
 
@@ -120,7 +120,7 @@ public class RivalDamageTests
         Assert.True(Vector3.Distance(last, car.Transform.Position) < 0.1f, $"back at {car.Transform.Position}, not at {last}");
         Assert.Equal(0f, car.speed);
         race.Steps(200);
-        Assert.True(wreck.IsDestroyed);
+        Assert.False(wreck.ActiveInHierarchy);
         Assert.Empty(race.RivalErrors);
     }
 }

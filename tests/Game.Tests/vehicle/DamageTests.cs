@@ -123,14 +123,14 @@ public class DamageTests
         // the wreck burns
         Assert.Contains(race.World.All<ParticleEmitter>(), e => e.Emitting && e.Transform.Parent == wreck.Transform);
         // the burnt body of the car that was driven
-        Assert.Single(wreck.Transform.Children, c => c.GameObject.Name.StartsWith("car_body"));
+        Assert.Single(wreck.Transform.Children, c => c.GameObject.Name.StartsWith("car_body") && c.GameObject.ActiveSelf);
 
         int steps = 10;
         while (s.destroy_time == 1 && steps < 400)
         {
             race.Step();
             steps++;
-            if (steps == 200) Assert.False(wreck.Alive());
+            if (steps == 200) Assert.False(wreck.ActiveInHierarchy);
         }
         Assert.Equal(201, steps);
         Assert.Equal(1f, s.hp);

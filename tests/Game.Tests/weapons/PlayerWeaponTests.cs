@@ -92,7 +92,7 @@ public class PlayerWeaponTests
                 Assert.Same(race.Rivals[0].GameObject, shot.my_target);
                 Assert.Equal(("player_car", 0.3f), (shot.main, shot.to_target));
             }
-            int flashesNow = muzzle.Children.Count(c => c.GameObject.Name.StartsWith("flash"));
+            int flashesNow = muzzle.Children.Count(c => c.GameObject.Name.StartsWith("flash") && c.GameObject.ActiveSelf);
             if (flashesNow > flashesSeen) flashed.Add(at);
             flashesSeen = flashesNow;
             if (s.start_shot == end - 2)

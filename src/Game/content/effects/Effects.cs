@@ -270,12 +270,13 @@ public sealed class SkidMark : Behaviour
 {
     TrailRenderer? trail;
 
-    protected override void Awake() => trail = GameObject.GetComponentInChildren<TrailRenderer>();
+    // its child "mark" by name: a search of the children would allocate each time a kept mark is used again
+    protected override void Awake() => trail = Transform.FindChild("mark")?.GameObject.GetComponent<TrailRenderer>();
 
     protected override void Update()
     {
         if (Transform.Parent != null || trail == null) return;
         trail.Emitting = false;
-        if (trail.PointCount == 0) Destroy(GameObject);
+        if (trail.PointCount == 0) TemplatePool.End(GameObject);
     }
 }

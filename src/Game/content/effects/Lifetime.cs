@@ -17,6 +17,6 @@ public class Lifetime : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (++step >= steps) Destroy(GameObject);
+        if (++step >= steps) TemplatePool.End(GameObject);
     }
 }

@@ -55,6 +55,6 @@ public sealed class OneShotSound : Behaviour
 
     protected override void Update()
     {
-        if (source is not { IsPlaying: true }) Destroy(GameObject);
+        if (source is not { IsPlaying: true }) TemplatePool.End(GameObject);
     }
 }
