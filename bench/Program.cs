@@ -206,8 +206,9 @@ static Result PlayerCarStep()
     while (car.step < 26) world.Frame();
     car.GameObject.SendMessage("start_race_now");
     world.Input.SetKey("w", true);
-    // The same stretch of road is measured on any machine: a fixed number of steps warms up first.
-    for (int i = 0; i < 4000; i++) Drive();
+    // The same stretch of road is measured on any machine: a fixed number of steps warms up first, two
+    // laps, by which the kept skid marks have grown to as many as the driving leaves on the road.
+    for (int i = 0; i < 8000; i++) Drive();
     return MeasureEach("player car step (palm_bay)", 4000, Drive);
 
     void Drive()

@@ -500,8 +500,9 @@ public partial class player_car_s
     void PlaySound(Template? sound, float seconds, bool attached, Quaternion? rotation = null)
     {
         if (sound == null) return;
-        var obj = Instantiate(sound, Transform.Position, rotation ?? Quaternion.Identity, attached ? Transform : null);
+        var obj = TemplatePool.Instantiate(World, sound, Transform.Position, rotation ?? Quaternion.Identity, attached ? Transform : null);
         if (obj.GetComponent<AudioSource>() is { } source) source.Volume = sound_value;
-        Destroy(obj, seconds);
+        if (obj.GetComponent<OneShotSound>() is { } once) once.Seconds = seconds;
+        else Destroy(obj, seconds);
     }
 }

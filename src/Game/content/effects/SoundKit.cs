@@ -46,15 +46,23 @@ public static class SoundKit
     }
 }
 
-/// <summary>Removes its object once the sound on it has played out (checked each frame, so also while the game is paused).</summary>
+/// <summary>
+/// Removes its object once the sound on it has played out, or once <see cref="Seconds"/> of game time
+/// have passed if that comes first (checked each frame, so also while the game is paused).
+/// </summary>
 public sealed class OneShotSound : Behaviour
 {
     AudioSource? source;
+    float age;
+
+    /// <summary>The longest the sound may play; it ends with its clip unless set shorter.</summary>
+    public float Seconds = float.PositiveInfinity;
 
     protected override void Awake() => source = GameObject.GetComponent<AudioSource>();
 
     protected override void Update()
     {
-        if (source is not { IsPlaying: true }) TemplatePool.End(GameObject);
+        age += Time.DeltaTime;
+        if (source is not { IsPlaying: true } || age >= Seconds) TemplatePool.End(GameObject);
     }
 }
