@@ -50,7 +50,7 @@ internal sealed class SceneRenderer : IDisposable
         white = new GpuTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>Draws the world into the current frame; called inside BeginDrawing, before the GUI.</summary>
+    /// <summary>Draws the world over the whole frame; called inside BeginDrawing, before the GUI.</summary>
     public void Draw(World world)
     {
         var camera = Camera.Main(world);
@@ -78,6 +78,8 @@ internal sealed class SceneRenderer : IDisposable
                 effects.End(blur, bloom);
             }
         }
+        // a software renderer fills the scene's pixels while the GUI is being sent
+        GlFlush.Now();
         var renderers = world.All<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
             if (renderers[i].Mesh is { } mesh) meshes.Keep(mesh);
