@@ -20,28 +20,40 @@ internal sealed unsafe partial class GuiRenderer
     // OpenGL's blend factors and equation.
     const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
 
-    readonly Dictionary<int, (GpuTexture Gpu, int Version)> captioned = new();
+    readonly Dictionary<int, (GpuTexture Gpu, Rect[] Cover, int Version)> captioned = new();
     readonly GuiStyle captionStyle = new() { FontSize = TextureCaption.LayoutEm };
 
-    /// <summary>The GPU copy of a picture: the plain upload, or for a captioned one its copy with the words written in.</summary>
-    GpuTexture Picture(EngineTexture texture)
+    /// <summary>
+    /// The GPU copy of a picture, the plain upload or for a captioned one its copy with the words written in,
+    /// and the parts of it that can show.
+    /// </summary>
+    (GpuTexture Gpu, Rect[] Cover) Picture(EngineTexture texture)
     {
-        if (texture.Captions.Count == 0) return textures.Get(texture);
+        if (texture.Captions.Count == 0)
+        {
+            if (!covers.TryGetValue(texture.Id, out var known) || known.Version != texture.Version)
+                covers[texture.Id] = known = (texture.Version, Cover(texture, texture.Pixels));
+            return (textures.Get(texture), known.Cover);
+        }
         if (captioned.TryGetValue(texture.Id, out var entry))
         {
-            if (entry.Version == texture.Version) return entry.Gpu;
+            if (entry.Version == texture.Version) return (entry.Gpu, entry.Cover);
             Raylib.UnloadTexture(entry.Gpu);
         }
-        var gpu = Bake(texture);
-        captioned[texture.Id] = (gpu, texture.Version);
-        return gpu;
+        var (baked, cover) = Bake(texture);
+        captioned[texture.Id] = (baked, cover, texture.Version);
+        return (baked, cover);
     }
+
+    /// <summary>A repeating picture wraps its edges into each other when filtered, so it is drawn whole.</summary>
+    static Rect[] Cover(EngineTexture texture, ReadOnlySpan<byte> pixels) =>
+        texture.Repeat ? [new Rect(0, 0, texture.Width, texture.Height)] : PictureCover.Of(pixels, texture.Width, texture.Height);
 
     /// <summary>
     /// Draws the picture and its captions into an image of the picture's size, kept with premultiplied
     /// alpha so words composite correctly over see-through parts, and reads it back as a plain picture.
     /// </summary>
-    GpuTexture Bake(EngineTexture texture)
+    (GpuTexture Gpu, Rect[] Cover) Bake(EngineTexture texture)
     {
         int width = texture.Width, height = texture.Height;
         GpuTexture plain;
@@ -76,13 +88,14 @@ internal sealed unsafe partial class GuiRenderer
             bytes[i + 1] = (byte)Math.Min(255, (bytes[i + 1] * 255 + a / 2) / a);
             bytes[i + 2] = (byte)Math.Min(255, (bytes[i + 2] * 255 + a / 2) / a);
         }
+        var cover = Cover(texture, new ReadOnlySpan<byte>(bytes, width * height * 4));
         var baked = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(baked, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(baked, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         Raylib.UnloadImage(image);
         Raylib.UnloadRenderTexture(target);
         Raylib.UnloadTexture(plain);
-        return baked;
+        return (baked, cover);
     }
 
     /// <summary>One caption: the outline copies, the shadow, then the face.</summary>

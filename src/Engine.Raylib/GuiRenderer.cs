@@ -11,6 +11,7 @@ internal sealed unsafe partial class GuiRenderer : IDisposable
 {
     readonly TextureCache textures;
     readonly FontSet fonts;
+    readonly Dictionary<int, (int Version, Rect[] Cover)> covers = new();
     readonly List<TextLine> lines = new();
 
     public GuiRenderer(TextureCache textures, FontSet fonts)
@@ -53,13 +54,35 @@ internal sealed unsafe partial class GuiRenderer : IDisposable
         Rlgl.MultMatrixf(&columns.M11);
     }
 
+    /// <summary>The pieces of the picture that can show, each where its texels lie in the rectangle.</summary>
     void DrawTexture(in GuiCommand command)
     {
-        var texture = Picture(command.Texture!);
+        var (texture, cover) = Picture(command.Texture!);
         var r = command.Rect;
-        // A negative width or height mirrors the picture inside the same span of the screen.
-        var source = new Rectangle(0, 0, r.Width < 0 ? -texture.Width : texture.Width, r.Height < 0 ? -texture.Height : texture.Height);
-        Raylib.DrawTexturePro(texture, source, Normalised(r), Vector2.Zero, 0f, ToRaylib(command.Color));
+        var tint = ToRaylib(command.Color);
+        float width = texture.Width, height = texture.Height;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        foreach (var piece in cover)
+        {
+            // a negative width or height runs the texels the other way: the picture mirrored in the same span
+            float u0 = piece.X / width, u1 = (piece.X + piece.Width) / width;
+            float v0 = piece.Y / height, v1 = (piece.Y + piece.Height) / height;
+            float x0 = r.X + u0 * r.Width, x1 = r.X + u1 * r.Width, y0 = r.Y + v0 * r.Height, y1 = r.Y + v1 * r.Height;
+            Corner(x0, y0, u0, v0);
+            Corner(x0, y1, u0, v1);
+            Corner(x1, y1, u1, v1);
+            Corner(x1, y0, u1, v0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Corner(float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
     }
 
     /// <summary>A label from the rasterisation for its size on screen, or from <paramref name="only"/> when given (a caption's own).</summary>

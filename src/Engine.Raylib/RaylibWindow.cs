@@ -59,7 +59,6 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
     public void Render(World world)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.Draw(world);
         gui.Draw(world.Gui.Commands);
         if (screenshots.Count > 0) SaveScreenshots();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Vortrak.Engine;
 using Color = Vortrak.Engine.Color;
-using GpuMaterial = Raylib_cs.Material;
 using GpuTexture = Raylib_cs.Texture2D;
 using Material = Vortrak.Engine.Material;
 
@@ -27,15 +26,18 @@ internal sealed class SceneRenderer : IDisposable
     static readonly Comparison<Blended> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<Opaque> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
+    /// <summary>The opaque meshes are handed on to the driver each time about this many vertices were sent.</summary>
+    const int FlushVertices = 10_000;
+
     readonly TextureCache textures;
     readonly SceneShaders shaders;
     readonly SceneMeshes meshes;
     readonly SceneEffects effects;
     readonly List<Blended> blended = new();
     readonly List<Opaque> opaque = new();
-    readonly GpuMaterial litMaterial, plainMaterial, unlitMaterial;
     readonly GpuTexture white;
     Camera? lastCamera;
+    Matrix4x4 viewProjection;
     Vector3[] ribbon = new Vector3[64];
     float[] ribbonLife = new float[64];
 
@@ -45,13 +47,10 @@ internal sealed class SceneRenderer : IDisposable
         shaders = new SceneShaders(log);
         meshes = new SceneMeshes(log);
         effects = new SceneEffects(shaders);
-        litMaterial = MakeMaterial(shaders.Lit.Shader);
-        plainMaterial = MakeMaterial(shaders.LitPlain.Shader);
-        unlitMaterial = MakeMaterial(shaders.Unlit.Shader);
         white = new GpuTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>Draws the world into the current frame; called inside BeginDrawing, before the GUI.</summary>
+    /// <summary>Draws the world over the whole frame; called inside BeginDrawing, before the GUI.</summary>
     public void Draw(World world)
     {
         var camera = Camera.Main(world);
@@ -79,6 +78,8 @@ internal sealed class SceneRenderer : IDisposable
                 effects.End(blur, bloom);
             }
         }
+        // a software renderer fills the scene's pixels while the GUI is being sent
+        GlFlush.Now();
         var renderers = world.All<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
             if (renderers[i].Mesh is { } mesh) meshes.Keep(mesh);
@@ -95,7 +96,8 @@ internal sealed class SceneRenderer : IDisposable
 
         Matrix4x4 screenProjection = Rlgl.GetMatrixProjection(), screenView = Rlgl.GetMatrixModelview();
         Matrix4x4 view = View(camera), projection = Projection(camera);
-        var frustum = new Frustum(view * projection);
+        viewProjection = view * projection;
+        var frustum = new Frustum(viewProjection);
         // System.Numerics matrices act on row vectors; raylib's on columns, hence the transposes
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
@@ -124,12 +126,21 @@ internal sealed class SceneRenderer : IDisposable
                 blended.Add(new Blended(Vector3.DistanceSquared(eye, centre), r));
         }
         opaque.Sort(NearestFirst);
+        int sent = 0;
         foreach (var item in opaque)
         {
-            bool textured = item.Renderer.Material!.MainTexture != null;
-            DrawPart(item.Part, item.Model, item.Renderer.Material!, textured ? shaders.Lit : shaders.LitPlain, textured ? litMaterial : plainMaterial);
+            var material = item.Renderer.Material!;
+            DrawPart(item.Part, item.Model, material, material.MainTexture != null ? shaders.Lit : shaders.LitPlain);
+            // a software renderer fills the pixels of what it was sent while the rest is still being sent
+            sent += item.Part.Gpu.VertexCount;
+            if (sent >= FlushVertices)
+            {
+                GlFlush.Now();
+                sent = 0;
+            }
         }
         opaque.Clear();
+        EndParts();
         DrawSky(settings);
 
         var emitters = world.All<ParticleEmitter>();
@@ -158,7 +169,8 @@ internal sealed class SceneRenderer : IDisposable
                 case MeshRenderer r:
                     SetBlend(r.Material!.Kind);
                     var model = r.Transform.LocalToWorld;
-                    foreach (var part in meshes.Get(r.Mesh!)) DrawPart(part, model, r.Material!, shaders.Unlit, unlitMaterial);
+                    foreach (var part in meshes.Get(r.Mesh!)) DrawPart(part, model, r.Material!, shaders.Unlit);
+                    EndParts();
                     break;
                 case ParticleEmitter e:
                     SetBlend(e.Material!.Kind);
@@ -237,11 +249,28 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
-    unsafe void DrawPart(MeshPart part, Matrix4x4 model, Material material, SceneProgram program, GpuMaterial target)
+    /// <summary>
+    /// One mesh part through the program. Unlike raylib's mesh drawing it leaves the program, texture and
+    /// vertex array bound for the next part, so a run of parts does not make the driver check all its state
+    /// again for each one.
+    /// </summary>
+    void DrawPart(MeshPart part, Matrix4x4 model, Material material, SceneProgram program)
     {
+        Rlgl.EnableShader(program.Shader.Id);
         program.SetMaterial(material);
-        target.Maps[0].Texture = TextureOf(material);
-        Raylib.DrawMesh(part.Gpu, target, Matrix4x4.Transpose(model));
+        program.SetPlacement(model, viewProjection);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(TextureOf(material).Id);
+        Rlgl.EnableVertexArray(part.Gpu.VaoId);
+        Rlgl.DrawVertexArray(0, part.Gpu.VertexCount);
+    }
+
+    /// <summary>Unbinds what a run of parts left bound, before raylib's own drawing goes on.</summary>
+    static void EndParts()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     /// <summary>Each particle is a square facing the camera, built in world coordinates.</summary>
@@ -344,25 +373,14 @@ internal sealed class SceneRenderer : IDisposable
 
     GpuTexture TextureOf(Material material) => material.MainTexture != null ? textures.Get(material.MainTexture) : white;
 
-    static GpuMaterial MakeMaterial(Shader shader)
-    {
-        GpuMaterial material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        return material;
-    }
-
     static Raylib_cs.Color ToGpu(Color c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
         (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
         effects.Dispose();
         meshes.Dispose();
-        // the maps only: the shaders go with SceneShaders and the textures with the texture cache
-        Raylib.MemFree(litMaterial.Maps);
-        Raylib.MemFree(plainMaterial.Maps);
-        Raylib.MemFree(unlitMaterial.Maps);
         shaders.Dispose();
     }
 }

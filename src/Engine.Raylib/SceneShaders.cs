@@ -259,7 +259,7 @@ internal sealed class SceneShaders : IDisposable
 /// <summary>A scene program and the places of the uniforms the renderer sets.</summary>
 internal sealed class SceneProgram
 {
-    readonly int materialColor, uvTransform, additive, model;
+    readonly int materialColor, uvTransform, additive, model, normal, mvp;
     readonly int lightDirection, lightColor, ambient, cameraPosition, fogColor, fogRange;
 
     public SceneProgram(Shader shader)
@@ -269,6 +269,8 @@ internal sealed class SceneProgram
         uvTransform = Raylib.GetShaderLocation(shader, "uvTransform");
         additive = Raylib.GetShaderLocation(shader, "additive");
         model = Raylib.GetShaderLocation(shader, "matModel");
+        normal = Raylib.GetShaderLocation(shader, "matNormal");
+        mvp = Raylib.GetShaderLocation(shader, "mvp");
         lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
         lightColor = Raylib.GetShaderLocation(shader, "lightColor");
         ambient = Raylib.GetShaderLocation(shader, "ambient");
@@ -302,6 +304,18 @@ internal sealed class SceneProgram
         Vector2 scale = material.MainTextureScale, offset = material.MainTextureOffset;
         Set(uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
         if (additive >= 0) Raylib.SetShaderValue(Shader, additive, material.Kind == MaterialKind.Additive ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>
+    /// The matrices of a mesh placed by <paramref name="local"/> (row vectors) and seen through the camera's
+    /// view and projection; the program must be the one in use.
+    /// </summary>
+    public void SetPlacement(Matrix4x4 local, Matrix4x4 viewProjection)
+    {
+        // GLSL takes column vectors: the transposes; the normals' matrix, the inverse's transpose, is then the inverse itself
+        Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(local * viewProjection));
+        Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(local));
+        if (normal >= 0 && Matrix4x4.Invert(local, out var inverse)) Rlgl.SetUniformMatrix(normal, inverse);
     }
 
     /// <summary>The model matrix for geometry the renderer builds in world coordinates (particles, trails).</summary>
