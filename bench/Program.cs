@@ -186,10 +186,13 @@ static Result BigExplosion()
 }
 
 // A race step on palm_bay with the player car alone, at full throttle, steered at the next control
-// points through the player's own keys, as a test driver would.
+// points through the player's own keys, as a test driver would. The same stretch of road is measured
+// on any machine: five laps of a fixed number of steps first, by which the code has settled (a process
+// that has run little else keeps jitting new paths of the car for seconds) and the kept skid marks
+// have grown to as many as this driving leaves on the road, then 4,000 steps.
 static Result PlayerCarStep()
 {
-    var world = new World(seed: 1);
+    using var world = new World(seed: 1);
     world.Prefs.SetFloat("screen_mode", 1f);
     world.Prefs.SetFloat("resolution", 1f);
     world.Scenes.Register("race", w =>
@@ -206,9 +209,7 @@ static Result PlayerCarStep()
     while (car.step < 26) world.Frame();
     car.GameObject.SendMessage("start_race_now");
     world.Input.SetKey("w", true);
-    // The same stretch of road is measured on any machine: a fixed number of steps warms up first, two
-    // laps, by which the kept skid marks have grown to as many as the driving leaves on the road.
-    for (int i = 0; i < 8000; i++) Drive();
+    for (int i = 0; i < 20000; i++) Drive();
     return MeasureEach("player car step (palm_bay)", 4000, Drive);
 
     void Drive()
