@@ -662,28 +662,17 @@ public static class TrackBuilder
         var walls = new GameObject(world, "walls", root.Transform);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var builder = new MeshBuilder();
-            for (int i = 0; i < line.Count; i++)
-            {
-                int next = (i + 1) % line.Count;
-                var (innerLow, innerHigh, outerHigh, outerLow) = WallSection(line, i, side);
-                var (innerLowNext, innerHighNext, outerHighNext, outerLowNext) = WallSection(line, next, side);
-                Vector3 towardRoad = -side * line.Right[i];
-                builder.Color = theme.Wall;
-                Face(builder, innerLow, innerHigh, innerHighNext, innerLowNext, towardRoad);
-                Face(builder, outerLow, outerHigh, outerHighNext, outerLowNext, -towardRoad);
-                builder.Color = theme.WallTop;
-                Face(builder, innerHigh, outerHigh, outerHighNext, innerHighNext, GameMath.Up);
-            }
-            var mesh = builder.ToMesh(side < 0 ? "wall_left" : "wall_right");
+            var mesh = Wall(theme, line, side);
             var wall = Visual(world, mesh.Name, walls, mesh, new Material(name: "wall"));
-            var solid = WallSolid(line, side);
-            wall.AddComponent<MeshCollider>().SetMesh(solid.Vertices, solid.Triangles);
+            wall.AddComponent<MeshCollider>().SetMesh(mesh.Vertices, mesh.Triangles);
         }
     }
 
-    /// <summary>The wall as cars and rays meet it: its three faces over the samples that keep their shape.</summary>
-    static Mesh WallSolid(CentreLine line, float side)
+    /// <summary>
+    /// One wall, drawn and solid alike: its three faces over the samples that keep their shape, so a
+    /// straight is one long face as on the road.
+    /// </summary>
+    static Mesh Wall(TrackTheme theme, CentreLine line, float side)
     {
         int n = line.Count;
         Vector3[] innerLow = new Vector3[n + 1], innerHigh = new Vector3[n + 1], outerHigh = new Vector3[n + 1], outerLow = new Vector3[n + 1];
@@ -695,11 +684,13 @@ public static class TrackBuilder
         {
             int a = rows[k], b = rows[k + 1];
             Vector3 towardRoad = -side * line.Right[a % n];
+            builder.Color = theme.Wall;
             Face(builder, innerLow[a], innerHigh[a], innerHigh[b], innerLow[b], towardRoad);
             Face(builder, outerLow[a], outerHigh[a], outerHigh[b], outerLow[b], -towardRoad);
+            builder.Color = theme.WallTop;
             Face(builder, innerHigh[a], outerHigh[a], outerHigh[b], innerHigh[b], GameMath.Up);
         }
-        return builder.ToMesh("wall solid");
+        return builder.ToMesh(side < 0 ? "wall_left" : "wall_right");
     }
 
     static (Vector3 InnerLow, Vector3 InnerHigh, Vector3 OuterHigh, Vector3 OuterLow) WallSection(CentreLine line, int i, float side)
