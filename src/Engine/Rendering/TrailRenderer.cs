@@ -92,16 +92,16 @@ public sealed class TrailRenderer : Component, IFrameTicked
     void IFrameTicked.Tick(float deltaTime)
     {
         if (!GameObject.ActiveInHierarchy || deltaTime <= 0f) return;
-        // an empty trail starts its clock again, so that it never runs long enough to lose precision
-        clock = count == 0 ? 0f : clock + deltaTime;
+        clock += deltaTime;
         int expired = 0;
         while (expired < count && clock - points[expired].Laid >= Time) expired++;
         Drop(expired);
+        // an empty trail starts its clock again, so that it never runs long enough to lose precision
+        if (count == 0) clock = 0f;
         if (!Emitting) return;
         Vector3 here = Transform.Position;
         if (count > 0 && Vector3.DistanceSquared(points[count - 1].Position, here) < MinVertexDistance * MinVertexDistance) return;
         if (count == maxPoints) Drop(1);
-        if (count == 0) clock = 0f;
         points[count++] = new TrailPoint { Position = here, Laid = clock };
     }
 

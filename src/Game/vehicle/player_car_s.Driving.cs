@@ -496,13 +496,12 @@ public partial class player_car_s
         controller!.SendMessage(message, quake_box);
     }
 
-    /// <summary>A sound of the car at its volume, at the car's position, removed after its time.</summary>
+    /// <summary>A one-shot sound of the car at its volume, at the car's position, ending after its time at the latest.</summary>
     void PlaySound(Template? sound, float seconds, bool attached, Quaternion? rotation = null)
     {
         if (sound == null) return;
         var obj = TemplatePool.Instantiate(World, sound, Transform.Position, rotation ?? Quaternion.Identity, attached ? Transform : null);
         if (obj.GetComponent<AudioSource>() is { } source) source.Volume = sound_value;
         if (obj.GetComponent<OneShotSound>() is { } once) once.Seconds = seconds;
-        else Destroy(obj, seconds);
     }
 }

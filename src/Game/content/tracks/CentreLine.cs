@@ -85,9 +85,8 @@ public sealed class CentreLine
         Positions[i] + Right[i] * offset - GameMath.Up * (offset * MathF.Sin(Banks[i] * MathF.PI / 180f));
 
     /// <summary>
-    /// The road surface a third of the way from sample <paramref name="i"/> to the next. The road mesh has
-    /// its rows at the samples and a diagonal through the middle of each cell, and a ray down exactly on a
-    /// shared edge can slip between the two triangles; control points and the finish stand here, off both.
+    /// The road surface a third of the way from sample <paramref name="i"/> to the next, off the rows of the
+    /// road's quads: control points and the finish stand here.
     /// </summary>
     public Vector3 OffEdges(int i, float offset) => Vector3.Lerp(Across(i, offset), Across((i + 1) % Count, offset), 1f / 3f);
 
