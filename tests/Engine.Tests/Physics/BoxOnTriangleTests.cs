@@ -1,0 +1,65 @@
+using System.Numerics;
+using static Vortrak.Engine.Tests.Physics.PhysicsScene;
+
+namespace Vortrak.Engine.Tests.Physics;
+
+public class BoxOnTriangleTests
+{
+    [Theory]
+    [InlineData("in a cell", 1.3f, 0.7f, 0f)]
+    [InlineData("corners on the grid's points", 1f, 2f, 0f)]
+    [InlineData("turned across the seams", 0.4f, 0.9f, 30f)]
+    [InlineData("half over the road's edge", 9.6f, 0f, 0f)]
+    public void A_car_dropped_on_a_road_of_many_triangles_comes_to_rest_level_on_it(string where, float x, float z, float turn)
+    {
+        GameObject car = null!;
+        var world = Build(w =>
+        {
+            var (vertices, triangles) = Grid(-10f, 10f, -10f, 10f);
+            Mesh(w, "road", vertices, triangles);
+            car = Car(w, new Vector3(x, 0.8f, z));
+            car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f);
+        });
+        world.Steps(150);
+        var body = car.GetComponent<RigidBody>()!;
+        // The box's bottom sits on the road, within Jitter's small allowed overlap.
+        Assert.True(car.Transform.Position.Y is > 0.47f and < 0.505f, $"{where}: the car stands at {car.Transform.Position.Y}");
+        Assert.True(Vector3.Transform(Vector3.UnitY, car.Transform.Rotation).Y > 0.999f, $"{where}: the car tilts: {car.Transform.Rotation}");
+        Assert.True(body.Velocity.Length() < 0.02f && body.AngularVelocity.Length() < 0.02f,
+            $"{where}: the car still moves: {body.Velocity}, {body.AngularVelocity}");
+        Assert.InRange(car.Transform.Position.X, x - 0.02f, x + 0.02f);
+    }
+
+    [Fact]
+    public void A_box_rests_on_a_triangle_smaller_than_its_face_with_no_corner_over_it()
+    {
+        GameObject crate = null!;
+        var world = Build(w =>
+        {
+            // a small spike of a triangle, all of it under the crate's middle
+            Mesh(w, "spike", new[] { new Vector3(-0.3f, 0f, -0.3f), new Vector3(0f, 0f, 0.3f), new Vector3(0.3f, 0f, -0.3f) },
+                new[] { 0, 1, 2 });
+            crate = Box(w, "crate", new Vector3(0f, 0.6f, 0f), new Vector3(2f, 1f, 2f));
+            crate.AddComponent<RigidBody>();
+        });
+        world.Steps(60);
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.51f);
+    }
+
+    [Fact]
+    public void A_box_rising_from_under_a_road_passes_through_its_back()
+    {
+        GameObject crate = null!;
+        var world = Build(w =>
+        {
+            var (vertices, triangles) = Grid(-10f, 10f, -10f, 10f);
+            Mesh(w, "road", vertices, triangles);
+            crate = Box(w, "crate", new Vector3(0.5f, -1.5f, 0.5f), Vector3.One);
+            var body = crate.AddComponent<RigidBody>();
+            body.UseGravity = false;
+            body.Velocity = new Vector3(0f, 4f, 0f);
+        });
+        world.Steps(50);
+        Assert.True(crate.Transform.Position.Y > 1f, $"the crate stopped at {crate.Transform.Position.Y}");
+    }
+}
