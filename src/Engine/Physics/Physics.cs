@@ -321,7 +321,7 @@ public sealed class Physics
             NarrowPhaseFilter = contacts,
         };
         world.DynamicTree.Filter = MayMeet;
-        world.BroadPhaseFilter = new BoxOnTriangle(world, owners);
+        world.BroadPhaseFilter = new TriangleFaceContacts(world, owners);
         ShrinkPairTable(world.DynamicTree);
         return world;
     }

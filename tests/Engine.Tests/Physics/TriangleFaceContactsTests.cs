@@ -3,7 +3,7 @@ using static Vortrak.Engine.Tests.Physics.PhysicsScene;
 
 namespace Vortrak.Engine.Tests.Physics;
 
-public class BoxOnTriangleTests
+public class TriangleFaceContactsTests
 {
     [Theory]
     [InlineData("in a cell", 1.3f, 0.7f, 0f)]
@@ -28,6 +28,31 @@ public class BoxOnTriangleTests
         Assert.True(body.Velocity.Length() < 0.02f && body.AngularVelocity.Length() < 0.02f,
             $"{where}: the car still moves: {body.Velocity}, {body.AngularVelocity}");
         Assert.InRange(car.Transform.Position.X, x - 0.02f, x + 0.02f);
+    }
+
+    [Theory]
+    [InlineData("a barrel on a grid point", "capsule", 2f, 2f)]
+    [InlineData("a barrel on a diagonal seam", "capsule", 1f, 1f)]
+    [InlineData("a ball in a cell", "ball", 0.7f, 1.2f)]
+    public void Round_bodies_come_to_rest_on_the_road_wherever_they_stand(string where, string kind, float x, float z)
+    {
+        GameObject thing = null!;
+        var world = Build(w =>
+        {
+            var (vertices, triangles) = Grid(-10f, 10f, -10f, 10f);
+            Mesh(w, "road", vertices, triangles);
+            thing = new GameObject(w, kind);
+            thing.Transform.Position = new Vector3(x, 0.2f, z);
+            thing.AddComponent(new RigidBody { Mass = 2f });
+            if (kind == "capsule") thing.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.65f, 0f), Radius = 0.5f, Height = 1.3f });
+            else thing.AddComponent(new SphereCollider { Center = new Vector3(0f, 0.5f, 0f), Radius = 0.5f });
+        });
+        world.Steps(100);
+        var body = thing.GetComponent<RigidBody>()!;
+        // its bottom on the road, within Jitter's small allowed overlap
+        Assert.True(thing.Transform.Position.Y is > -0.03f and < 0.005f, $"{where}: it stands at {thing.Transform.Position.Y}");
+        Assert.True(body.Velocity.Length() < 0.02f, $"{where}: it still moves at {body.Velocity}");
+        Assert.True(Vector3.Distance(thing.Transform.Position, new Vector3(x, thing.Transform.Position.Y, z)) < 0.02f, $"{where}: it rolled off");
     }
 
     [Fact]
