@@ -39,12 +39,15 @@ internal sealed class ContactReport : INarrowPhaseFilter
         owners.TryGetValue(shapeB.ShapeId, out var b);
         bool triggerA = a is { IsTrigger: true }, triggerB = b is { IsTrigger: true };
         if (!triggerA && !triggerB) return edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
-        if (penetration >= 0f)
-        {
-            if (triggerA && b?.Owner is { } bodyB) overlaps.Add((bodyB, a!));
-            if (triggerB && a?.Owner is { } bodyA) overlaps.Add((bodyA, b!));
-        }
+        if (penetration >= 0f) Overlap(a, b);
         return false;
+    }
+
+    /// <summary>Notes a body inside a trigger for this step's trigger stays; either collider may be the trigger.</summary>
+    public void Overlap(Collider? a, Collider? b)
+    {
+        if (a is { IsTrigger: true } && b?.Owner is { } bodyB) overlaps.Add((bodyB, a));
+        if (b is { IsTrigger: true } && a?.Owner is { } bodyA) overlaps.Add((bodyA, b));
     }
 
     /// <summary>

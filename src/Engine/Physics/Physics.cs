@@ -321,7 +321,7 @@ public sealed class Physics
             NarrowPhaseFilter = contacts,
         };
         world.DynamicTree.Filter = MayMeet;
-        world.BroadPhaseFilter = new TriangleFaceContacts(world, owners);
+        world.BroadPhaseFilter = new QuickContacts(world, owners, contacts);
         ShrinkPairTable(world.DynamicTree);
         return world;
     }

@@ -89,4 +89,23 @@ public class ContactTests
         Assert.Empty(finish.GetComponent<ContactLog>()!.Events);
         Assert.InRange(car.Transform.Position.Y, 0.45f, 0.55f);
     }
+
+    [Theory]
+    [InlineData("clear of a turned gate's side, inside its bounds", 3.2f, 3.2f, false)]
+    [InlineData("over a turned gate's side", 2.6f, 2.4f, true)]
+    public void A_body_is_inside_a_turned_trigger_only_where_the_trigger_really_is(string where, float x, float z, bool inside)
+    {
+        GameObject car = null!;
+        var world = Build(w =>
+        {
+            Box(w, "road", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+            var gate = Box(w, "gate", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4));
+            gate.GetComponent<BoxCollider>()!.IsTrigger = true;
+            // a diamond seen from above, |x| + |z| <= 2.83; the car's nearest corner is 1 and 2 from its middle
+            car = Car(w, new Vector3(x, 0.5f, z));
+        });
+        world.Steps(3);
+        Assert.True(inside == car.GetComponent<ContactLog>()!.Events.Contains("trigger gate"), where);
+    }
 }

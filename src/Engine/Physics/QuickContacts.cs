@@ -7,18 +7,21 @@ using Jitter2.LinearMath;
 namespace Vortrak.Engine;
 
 /// <summary>
-/// The contacts of a box, capsule or ball on a body against the face of a static triangle, made here
-/// instead of by Jitter's general convex test: a car on the road is a box on a few large triangles
-/// every step, and the general test (with its refinement and a contact manifold built anew) cost about
-/// 4 µs a pair. A shape is its key points, each with a radius: a box's eight corners, a capsule's two
-/// axis ends, a ball's centre. Each key point that reaches behind the triangle's face and whose foot on
-/// the face lies inside the triangle is a contact, pushed out along the face normal, so a box resting on
-/// a road of many triangles stands on its corners over each of them and never catches on a seam.
-/// Whatever this does not settle goes to Jitter's test as before: a triangle's edge or corner deep in
-/// the shape with no key point over it, a shape sunk deeper than <see cref="Deep"/> or with its middle
-/// behind the face, triggers.
+/// Pairs the engine settles itself before Jitter's general convex test, which costs about 4 µs a pair
+/// (MPR, refined when the shapes overlap by more than 0.02, then a contact manifold built from support
+/// points): a body's box, capsule or ball on the face of a static triangle, and a box in a trigger box.
+/// <para>
+/// On a face, a shape is its key points, each with a radius: a box's eight corners, a capsule's two axis
+/// ends, a ball's centre. Each key point that reaches behind the triangle's face and whose foot on the
+/// face lies inside the triangle is a contact, pushed out along the face normal, so a box resting on a
+/// road of many triangles stands on its corners over each of them and never catches on a seam. What
+/// this does not settle goes to Jitter's test as before: a triangle's edge or corner deep in the shape
+/// with no key point over it, a shape sunk deeper than <see cref="Deep"/> or with its middle behind the
+/// face.
+/// </para>
+/// <para>A box in a trigger box is an exact separating-axis test; other trigger pairs go to Jitter.</para>
 /// </summary>
-internal sealed class TriangleFaceContacts : IBroadPhaseFilter
+internal sealed class QuickContacts : IBroadPhaseFilter
 {
     /// <summary>Key points deeper than this behind a face are left to the general test.</summary>
     const float Deep = 0.3f;
@@ -28,48 +31,101 @@ internal sealed class TriangleFaceContacts : IBroadPhaseFilter
 
     readonly Jitter2.World world;
     readonly Dictionary<ulong, Collider> owners;
+    readonly ContactReport report;
 
-    public TriangleFaceContacts(Jitter2.World world, Dictionary<ulong, Collider> owners)
+    public QuickContacts(Jitter2.World world, Dictionary<ulong, Collider> owners, ContactReport report)
     {
         this.world = world;
         this.owners = owners;
+        this.report = report;
     }
 
-    /// <summary>True leaves the pair to Jitter's test; false when its contacts were made here or it has none.</summary>
+    /// <summary>True leaves the pair to Jitter's test; false when it was settled here.</summary>
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        TriangleShape? triangle = proxyA as TriangleShape ?? proxyB as TriangleShape;
-        var placed = proxyA as TransformedShape ?? proxyB as TransformedShape;
-        if (triangle == null || placed == null) return true;
-        if (placed.RigidBody.MotionType != MotionType.Dynamic || triangle.RigidBody.MotionType != MotionType.Static) return true;
-        if (!owners.TryGetValue(placed.ShapeId, out var collider) || collider.IsTrigger ||
-            !owners.TryGetValue(triangle.ShapeId, out var mesh) || mesh.IsTrigger) return true;
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b ||
+            !owners.TryGetValue(a.ShapeId, out var colliderA) || !owners.TryGetValue(b.ShapeId, out var colliderB)) return true;
+        if (colliderA.IsTrigger || colliderB.IsTrigger)
+            return !(a is TransformedShape boxA && b is TransformedShape boxB && TriggerBoxes(boxA, colliderA, boxB, colliderB));
+        if (a is TriangleShape triangleA && b is TransformedShape placedB) return !OnFace(placedB, colliderB, triangleA);
+        if (b is TriangleShape triangleB && a is TransformedShape placedA) return !OnFace(placedA, colliderA, triangleB);
+        return true;
+    }
 
+    /// <summary>Notes a box inside a trigger box; false when either is not a box or no body moves.</summary>
+    bool TriggerBoxes(TransformedShape a, Collider colliderA, TransformedShape b, Collider colliderB)
+    {
+        if (a.OriginalShape is not BoxShape boxA || b.OriginalShape is not BoxShape boxB ||
+            a.RigidBody.MotionType != MotionType.Dynamic && b.RigidBody.MotionType != MotionType.Dynamic) return false;
+        var one = Box(a, boxA, colliderA);
+        var other = Box(b, boxB, colliderB);
+        if (Overlap(ref one, ref other)) report.Overlap(colliderA, colliderB);
+        return true;
+    }
+
+    /// <summary>Two boxes overlap (touching counts) unless one of the fifteen separating axes parts them.</summary>
+    static bool Overlap(ref KeyPoints one, ref KeyPoints other)
+    {
+        Vector3 between = other.Centre - one.Centre;
+        Span<Vector3> axes = stackalloc Vector3[] { one.X, one.Y, one.Z };
+        Span<Vector3> others = stackalloc Vector3[] { other.X, other.Y, other.Z };
+        for (int i = 0; i < 3; i++)
+        {
+            if (Parts(axes[i], between, ref one, ref other) || Parts(others[i], between, ref one, ref other)) return false;
+            for (int k = 0; k < 3; k++)
+                if (Parts(Vector3.Cross(axes[i], others[k]), between, ref one, ref other)) return false;
+        }
+        return true;
+    }
+
+    static bool Parts(Vector3 axis, Vector3 between, ref KeyPoints one, ref KeyPoints other) =>
+        MathF.Abs(Vector3.Dot(axis, between)) > one.Reach(axis) + other.Reach(axis);
+
+    /// <summary>A box collider as a centre and three half axes in the world.</summary>
+    static KeyPoints Box(TransformedShape placed, BoxShape box, Collider collider)
+    {
+        var shape = Place(placed, collider, out Quaternion rotation);
+        Vector3 half = (Vector3)box.Size * 0.5f;
+        shape.Axes = 3;
+        shape.X = Vector3.Transform(Vector3.UnitX, rotation) * half.X;
+        shape.Y = Vector3.Transform(Vector3.UnitY, rotation) * half.Y;
+        shape.Z = Vector3.Transform(Vector3.UnitZ, rotation) * half.Z;
+        return shape;
+    }
+
+    /// <summary>The collider's centre in the world, and its turn.</summary>
+    static KeyPoints Place(TransformedShape placed, Collider collider, out Quaternion rotation)
+    {
         ref var body = ref placed.RigidBody.Data;
         Quaternion bodyRotation = body.Orientation;
-        Quaternion rotation = bodyRotation * collider.LocalRotation;
-        var shape = new KeyPoints { Centre = (Vector3)body.Position + Vector3.Transform(collider.LocalPosition, bodyRotation) };
+        rotation = bodyRotation * collider.LocalRotation;
+        return new KeyPoints { Centre = (Vector3)body.Position + Vector3.Transform(collider.LocalPosition, bodyRotation) };
+    }
+
+    /// <summary>Makes the contacts of a body's shape on a static triangle; false when the pair needs the general test.</summary>
+    bool OnFace(TransformedShape placed, Collider collider, TriangleShape triangle)
+    {
+        if (placed.RigidBody.MotionType != MotionType.Dynamic || triangle.RigidBody.MotionType != MotionType.Static) return false;
+        KeyPoints shape;
         switch (placed.OriginalShape)
         {
             case BoxShape box:
-                Vector3 half = (Vector3)box.Size * 0.5f;
-                shape.Axes = 3;
-                shape.X = Vector3.Transform(Vector3.UnitX, rotation) * half.X;
-                shape.Y = Vector3.Transform(Vector3.UnitY, rotation) * half.Y;
-                shape.Z = Vector3.Transform(Vector3.UnitZ, rotation) * half.Z;
+                shape = Box(placed, box, collider);
                 break;
             case CapsuleShape capsule:
+                shape = Place(placed, collider, out Quaternion rotation);
                 shape.Axes = 1;
                 shape.X = Vector3.Transform(Vector3.UnitY, rotation) * (capsule.Length * 0.5f);
                 shape.Radius = capsule.Radius;
                 break;
             case SphereShape ball:
+                shape = Place(placed, collider, out _);
                 shape.Radius = ball.Radius;
                 break;
             default:
-                return true;
+                return false;
         }
-        return !Contacts(ref shape, placed, triangle);
+        return Contacts(ref shape, placed, triangle);
     }
 
     /// <summary>A convex shape as a centre, up to three half axes whose ends in every sign are its key points, and a radius around them.</summary>
