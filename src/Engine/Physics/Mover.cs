@@ -30,6 +30,9 @@ internal sealed class Mover
 
     const int MaxHits = 4;
 
+    /// <summary>Key points this close to the lowest one touch a face together.</summary>
+    const float Tie = 1e-4f;
+
     /// <summary>How much a surface must face against a move, as the cosine of the angle, to meet it.</summary>
     const float Facing = 1e-3f;
 
@@ -39,13 +42,21 @@ internal sealed class Mover
     DynamicTree tree = null!;
     RigidBody body = null!;
     Quaternion bodyRotation;
-    Vector3 sweepDirection;
+    Vector3 sweepDirection, sweepMove;
+    KeyPoints swept;
+    bool sweptHasPoints;
+    // the earliest face met by the sweep's own test, and where
+    float faceT;
+    Vector3 faceNormal, facePoint;
+    bool faceHit;
 
     public Mover()
     {
-        // Triangles that do not face against the move are skipped before the costly sweep test.
+        // Triangles that do not face against the move are skipped before the costly sweep test, and those
+        // whose face the move meets first are settled by the sweep's own test.
         solidAhead = proxy => IsSolidStatic(proxy) &&
-                              (proxy is not TriangleShape triangle || Vector3.Dot(FaceNormal(triangle), sweepDirection) < -Facing);
+                              (proxy is not TriangleShape triangle ||
+                               Vector3.Dot(FaceNormal(triangle), sweepDirection) < -Facing && !SweptOntoFace(triangle));
         // A shape the sweep starts inside has no normal; overlaps are settled before sweeping.
         facingMove = result => result.Normal != JVector.Zero &&
                                Vector3.Dot(Outward(result.Entity!, result.Normal), sweepDirection) < -Facing;
@@ -121,14 +132,58 @@ internal sealed class Mover
         for (int i = 0; i < body.Colliders.Count; i++)
         {
             if (!Swept(body.Colliders[i], from, out var shape, out var orientation, out var position)) continue;
-            if (!tree.SweepCast(shape, orientation, position, direction, t, solidAhead, facingMove,
-                    out var proxy, out _, out JVector met, out JVector towards, out float lambda) || lambda >= t) continue;
-            t = lambda;
-            point = met;
-            normal = Outward(proxy!, towards);
-            hit = true;
+            sweptHasPoints = KeyPoints.Of(shape, position, orientation, out swept);
+            sweepMove = move;
+            faceT = t;
+            faceHit = false;
+            if (tree.SweepCast(shape, orientation, position, direction, t, solidAhead, facingMove,
+                    out var proxy, out _, out JVector met, out JVector towards, out float lambda) && lambda < faceT)
+            {
+                t = lambda;
+                point = met;
+                normal = Outward(proxy!, towards);
+                hit = true;
+            }
+            else if (faceHit)
+            {
+                t = faceT;
+                point = facePoint;
+                normal = faceNormal;
+                hit = true;
+            }
         }
         return hit;
+    }
+
+    /// <summary>
+    /// The sweep's own test of a triangle: the shape first meets the face's plane with its lowest key
+    /// points, so when one of them then stands over the triangle, that is where the move meets it; when
+    /// the plane is met later than a hit already found, nothing on the triangle can come earlier. False
+    /// leaves the triangle to Jitter's sweep: a shape already at the plane, or an edge or corner of the
+    /// triangle met first.
+    /// </summary>
+    bool SweptOntoFace(TriangleShape triangle)
+    {
+        if (!sweptHasPoints || !Face.Of(triangle, out var face)) return false;
+        float approach = -Vector3.Dot(face.Normal, sweepMove);
+        float lowest = face.Lowest(swept);
+        if (approach <= 0f || lowest <= 0f) return false;
+        float t = lowest / approach;
+        if (t >= faceT) return true;
+        for (int i = 0; i < swept.Count; i++)
+        {
+            Vector3 point = swept.Point(i);
+            if (face.Height(point) - swept.Radius > lowest + Tie) continue;
+            Vector3 at = point + t * sweepMove;
+            Vector3 foot = at - face.Height(at) * face.Normal;
+            if (!face.Holds(foot)) continue;
+            faceT = t;
+            faceNormal = face.Normal;
+            facePoint = foot;
+            faceHit = true;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -140,13 +195,15 @@ internal sealed class Mover
         for (int i = 0; i < body.Colliders.Count; i++)
         {
             if (!Swept(body.Colliders[i], from, out var shape, out var orientation, out var position)) continue;
+            bool hasPoints = KeyPoints.Of(shape, position, orientation, out var points);
             shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
             nearby.Clear();
             tree.Query(nearby, box);
             for (int k = 0; k < nearby.Count; k++)
             {
                 var proxy = nearby[k];
-                if (!IsSolidStatic(proxy) || proxy is TriangleShape triangle && Vector3.Dot(FaceNormal(triangle), move) >= 0f) continue;
+                if (!IsSolidStatic(proxy) || proxy is TriangleShape triangle &&
+                    (Vector3.Dot(FaceNormal(triangle), move) >= 0f || hasPoints && Apart(triangle, points))) continue;
                 var other = (RigidBodyShape)proxy;
                 JQuaternion otherOrientation = other.RigidBody.Orientation;
                 JVector otherPosition = other.RigidBody.Position;
@@ -160,6 +217,14 @@ internal sealed class Mover
                 else move -= outward * into;
             }
         }
+    }
+
+    /// <summary>Whether the shape lies wholly on one side of the triangle's plane or beyond one of its edges.</summary>
+    static bool Apart(TriangleShape triangle, in KeyPoints shape)
+    {
+        if (!Face.Of(triangle, out var face)) return false;
+        float middle = face.Height(shape.Centre), reach = shape.Reach(face.Normal);
+        return middle - reach >= 0f || middle + reach <= 0f || face.Beyond(shape);
     }
 
     /// <summary>
