@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Vortrak.Engine;
 
@@ -42,8 +43,6 @@ public struct GuiCommand
 public sealed class Gui
 {
     // A cached delegate: sorting through an IComparer would allocate a wrapper every frame.
-    static readonly Comparison<GuiCommand> DrawOrder = static (a, b) =>
-        a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
     readonly Screen screen;
     readonly List<GuiCommand> commands = new();
     readonly List<GuiCommand> lastFrame = new();
@@ -118,7 +117,7 @@ public sealed class Gui
     internal void EndOwner(Behaviour owner)
     {
         if (!ownerOpen) return;
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(commands);
+        var span = CollectionsMarshal.AsSpan(commands);
         for (int i = ownerStart; i < span.Length; i++)
         {
             span[i].Depth = depth;
@@ -127,10 +126,32 @@ public sealed class Gui
         ownerOpen = false;
     }
 
+    /// <summary>
+    /// Orders the pass's commands by depth, larger first, keeping call order within a depth. A pass holds
+    /// a handful of depths, so the commands of each are gathered in turn: sorting moved each of these
+    /// large records many times over every frame.
+    /// </summary>
     internal void EndPass()
     {
-        commands.Sort(DrawOrder);
         lastFrame.Clear();
-        lastFrame.AddRange(commands);
+        var pass = CollectionsMarshal.AsSpan(commands);
+        bool gathered = false;
+        int last = 0;
+        while (true)
+        {
+            bool found = false;
+            int current = 0;
+            foreach (ref readonly var c in pass)
+                if ((!gathered || c.Depth < last) && (!found || c.Depth > current))
+                {
+                    current = c.Depth;
+                    found = true;
+                }
+            if (!found) return;
+            foreach (ref readonly var c in pass)
+                if (c.Depth == current) lastFrame.Add(c);
+            gathered = true;
+            last = current;
+        }
     }
 }
