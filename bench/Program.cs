@@ -347,6 +347,10 @@ static Result FightRace(bool measure)
     world.Input.SetKey("w", true);
     while (car.start_race == 0) world.Frame();
     var times = new List<double>(40000);
+    // what the entries before this one left behind must not be collected in the race
+    GC.Collect();
+    GC.WaitForPendingFinalizers();
+    GC.Collect();
     int gen2 = GC.CollectionCount(2);
     long allocated = GC.GetAllocatedBytesForCurrentThread();
     for (int step = 0; step < 40000 && !rivals.All(r => r.was_finish == 1); step++)

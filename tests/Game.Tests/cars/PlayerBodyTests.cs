@@ -42,6 +42,11 @@ public class PlayerBodyTests
         var wreck = new GameObject(world, "end");
         var bodies = PlayerBodies.BuildAll(wreck, burnt: true);
 
+        // a second wreck wears the first one's meshes rather than a set of its own
+        var again = PlayerBodies.BuildAll(new GameObject(world, "end"), burnt: true);
+        Assert.Equal(bodies.SelectMany(b => b.GetComponentsInChildren<MeshRenderer>()).Select(r => r.Mesh),
+            again.SelectMany(b => b.GetComponentsInChildren<MeshRenderer>()).Select(r => r.Mesh));
+
         Assert.Empty(wreck.GetComponentsInChildren<Collider>());
         Assert.Empty(wreck.GetComponentsInChildren<ParticleEmitter>());
         foreach (var body in bodies)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Vortrak.Engine;
 
@@ -129,6 +130,19 @@ public static class CarKit
     public enum WheelAxes { Standard, RearSpinAboutZ, SteerAboutZ }
 
     /// <summary>
+    /// The meshes of each burnt body, in the order of its renderers. Every wreck of a body wears the same
+    /// ones: a race that needs a second wreck of a kind while the first still burns keeps no second set.
+    /// </summary>
+    static readonly ConcurrentDictionary<(BodyLayout, string), Mesh[]> BurntMeshes = new();
+
+    static Mesh[] Char(List<MeshRenderer> renderers)
+    {
+        // each mesh once: the wheels of an axle share theirs
+        foreach (var mesh in renderers.Select(r => r.Mesh!).Distinct()) mesh.Colors = Array.ConvertAll(mesh.Colors, Charred);
+        return renderers.Select(r => r.Mesh!).ToArray();
+    }
+
+    /// <summary>
     /// Builds a body under <paramref name="car"/>. A burnt body is the wreck's: charred paint, the same
     /// wheels, turret and guns, and no collider, lamps, overlay or emitters.
     /// </summary>
@@ -154,9 +168,9 @@ public static class CarKit
 
         if (burnt)
         {
-            // each mesh once: the wheels of an axle share theirs
-            foreach (var mesh in root.GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh!).Distinct())
-                mesh.Colors = Array.ConvertAll(mesh.Colors, Charred);
+            var renderers = root.GetComponentsInChildren<MeshRenderer>();
+            var worn = BurntMeshes.GetOrAdd((layout, name), _ => Char(renderers));
+            for (int i = 0; i < renderers.Count; i++) renderers[i].Mesh = worn[i];
             return root;
         }
 
