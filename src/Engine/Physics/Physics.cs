@@ -16,6 +16,7 @@ namespace Vortrak.Engine;
 public sealed class Physics
 {
     readonly List<RigidBody> bodies = new();
+    readonly List<RigidBody> posed = new();
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> owners = new();
     readonly ContactReport contacts;
@@ -34,7 +35,8 @@ public sealed class Physics
         contacts = new ContactReport(world, owners);
         solidShape = proxy =>
         {
-            if (proxy is not RigidBodyShape shape || !owners.TryGetValue(shape.ShapeId, out var c) || c.IsTrigger) return false;
+            if (proxy is not RigidBodyShape shape || shape.RigidBody.Tag is RigidBody { PosePending: true } ||
+                !owners.TryGetValue(shape.ShapeId, out var c) || c.IsTrigger) return false;
             if (proxy is TriangleShape triangle) MeetTriangle(triangle);
             else if (proxy is TransformedShape { OriginalShape: BoxShape or SphereShape } placed) MeetPlaced(placed);
             else return true;
@@ -77,7 +79,8 @@ public sealed class Physics
         rayDirection = unit;
         nearest = null;
         nearestDistance = maxDistance;
-        bool hitShape = jitter.DynamicTree.RayCast(origin, unit, maxDistance, solidShape, notFromInside,
+        MeetPosed();
+        bool hitShape = jitter.DynamicTree.RayCast(origin, unit, nearestDistance, solidShape, notFromInside,
             out IDynamicTreeProxy? proxy, out JVector normal, out float distance);
         if (nearest != null && (!hitShape || nearestDistance < distance))
         {
@@ -96,6 +99,32 @@ public sealed class Physics
             RigidBody = collider.AttachedRigidBody,
         };
         return true;
+    }
+
+    /// <summary>
+    /// The bodies posed by scripts since the last step are met where they now stand, by their shapes' own
+    /// tests: the broad phase has them where they were until the step.
+    /// </summary>
+    void MeetPosed()
+    {
+        for (int i = 0; i < posed.Count; i++)
+        {
+            var colliders = posed[i].Colliders;
+            for (int k = 0; k < colliders.Count; k++)
+            {
+                if (colliders[k].IsTrigger) continue;
+                foreach (var shape in colliders[k].Shapes)
+                    if (shape is TransformedShape placed) MeetPlaced(placed);
+            }
+        }
+    }
+
+    /// <summary>A script set the body's pose: rays meet it where it now stands, and Jitter takes the pose at the step.</summary>
+    internal void Posed(RigidBody body)
+    {
+        if (body.PosePending) return;
+        body.PosePending = true;
+        posed.Add(body);
     }
 
     /// <summary>
@@ -160,6 +189,8 @@ public sealed class Physics
         if (jitter == null) return;
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].Jitter != null) bodies[i].BeforeStep(mover, dt);
+        foreach (var body in posed) body.PosePending = false;
+        posed.Clear();
         jitter.Step(dt, multiThread: false);
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].Jitter != null) bodies[i].AfterStep();

@@ -44,6 +44,9 @@ public sealed class RigidBody : Component
     /// <summary>The colliders riding on this body.</summary>
     internal readonly List<Collider> Colliders = new();
 
+    /// <summary>A script set the pose since the last step: Jitter's broad phase still has the body where it was.</summary>
+    internal bool PosePending;
+
     internal bool WantsLive => !IsRemoved && GameObject.ActiveInHierarchy;
 
     public float Mass
@@ -118,7 +121,10 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>The body's position; setting it teleports the body and its object.</summary>
+    /// <summary>
+    /// The body's position; setting it teleports the body and its object. The body stands there at once,
+    /// for rays too; Jitter takes the pose at the step, together with the step's move.
+    /// </summary>
     public Vector3 Position
     {
         get => Jitter != null ? Jitter.Position : Transform.Position;
@@ -126,12 +132,12 @@ public sealed class RigidBody : Component
         {
             Transform.Position = value;
             if (Jitter == null) return;
-            Jitter.Position = value;
-            syncedVersion = Transform.Version;
+            Jitter.Data.Position = value;
+            World.Physics.Posed(this);
         }
     }
 
-    /// <summary>The body's rotation; setting it teleports the body and its object.</summary>
+    /// <summary>The body's rotation; setting it teleports the body and its object, as <see cref="Position"/> does.</summary>
     public Quaternion Rotation
     {
         get => Jitter != null ? Jitter.Orientation : Transform.Rotation;
@@ -139,8 +145,8 @@ public sealed class RigidBody : Component
         {
             Transform.Rotation = value;
             if (Jitter == null) return;
-            Jitter.Orientation = Transform.Rotation;
-            syncedVersion = Transform.Version;
+            Jitter.Data.Orientation = Transform.Rotation;
+            World.Physics.Posed(this);
         }
     }
 

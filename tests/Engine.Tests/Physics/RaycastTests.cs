@@ -67,6 +67,28 @@ public class RaycastTests
         Assert.True(Vector3.Distance(-Vector3.UnitZ, hit.Normal) < 1e-3f, $"normal {hit.Normal}");
     }
 
+    [Fact]
+    public void A_ray_right_after_a_body_was_set_somewhere_else_meets_it_there_and_not_where_it_was()
+    {
+        var world = Scene();
+        var car = world.Find("car")!.GetComponent<RigidBody>()!;
+        world.Steps(2);
+        car.Position = new Vector3(6f, 0.5f, 20f);
+        car.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+
+        // now lying across: 4 long along x, its side 1 from its middle along z
+        Assert.True(world.Physics.Raycast(new Vector3(6f, 0.5f, 15f), Vector3.UnitZ, 10f, out var hit));
+        Assert.Equal("car body", hit.Collider!.GameObject.Name);
+        Assert.Equal(4f, hit.Distance, 3);
+        Assert.True(world.Physics.Raycast(new Vector3(9f, 0.5f, 20f), -Vector3.UnitX, 10f, out hit));
+        Assert.Equal(1f, hit.Distance, 3);
+        Assert.False(world.Physics.Raycast(new Vector3(0f, 0.5f, -5f), Vector3.UnitZ, 4f, out _), "the car has left its old place");
+
+        world.Steps(1);
+        Assert.True(world.Physics.Raycast(new Vector3(6f, 0.5f, 15f), Vector3.UnitZ, 10f, out hit));
+        Assert.Equal("car body", hit.Collider!.GameObject.Name);
+    }
+
     [Theory]
     [InlineData("on an edge two cells share", 0f, 7f)]
     [InlineData("on the diagonal inside a cell", 1f, 7f)]
