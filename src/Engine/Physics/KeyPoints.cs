@@ -94,6 +94,18 @@ internal readonly struct Face
         Vector3.Dot(Vector3.Cross(C - B, foot - B), Normal) >= -toleranceBc &&
         Vector3.Dot(Vector3.Cross(A - C, foot - C), Normal) >= -toleranceCa;
 
+    /// <summary>Whether a key point of the shape reaches behind the face with its foot inside the triangle.</summary>
+    public bool Holds(in KeyPoints shape)
+    {
+        for (int i = 0; i < shape.Count; i++)
+        {
+            Vector3 point = shape.Point(i);
+            float height = Height(point);
+            if (height - shape.Radius < 0f && Holds(point - height * Normal)) return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether the whole shape lies beyond one of the triangle's edges, seen in the face's plane.</summary>
     public bool Beyond(in KeyPoints shape) => Beyond(A, B, shape) || Beyond(B, C, shape) || Beyond(C, A, shape);
 

@@ -167,7 +167,9 @@ internal sealed class Mover
         if (!sweptHasPoints || !Face.Of(triangle, out var face)) return false;
         float approach = -Vector3.Dot(face.Normal, sweepMove);
         float lowest = face.Lowest(swept);
-        if (approach <= 0f || lowest <= 0f) return false;
+        if (approach <= 0f) return false;
+        // already sunk into the triangle: Jitter's sweep would start inside it and report nothing
+        if (lowest <= 0f) return face.Height(swept.Centre) >= 0f && face.Holds(swept);
         float t = lowest / approach;
         if (t >= faceT) return true;
         for (int i = 0; i < swept.Count; i++)
@@ -202,15 +204,18 @@ internal sealed class Mover
             for (int k = 0; k < nearby.Count; k++)
             {
                 var proxy = nearby[k];
-                if (!IsSolidStatic(proxy) || proxy is TriangleShape triangle &&
-                    (Vector3.Dot(FaceNormal(triangle), move) >= 0f || hasPoints && Apart(triangle, points))) continue;
+                if (!IsSolidStatic(proxy)) continue;
                 var other = (RigidBodyShape)proxy;
-                JQuaternion otherOrientation = other.RigidBody.Orientation;
-                JVector otherPosition = other.RigidBody.Position;
-                if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition) ||
-                    !NarrowPhase.Collision(shape, other, orientation, otherOrientation, position, otherPosition,
-                        out _, out _, out JVector towards, out float depth) || depth <= 0f) continue;
-                Vector3 outward = Outward(other, towards);
+                Vector3 outward;
+                if (proxy is TriangleShape triangle)
+                {
+                    outward = FaceNormal(triangle);
+                    if (Vector3.Dot(outward, move) >= 0f) continue;
+                    var against = hasPoints ? Against(triangle, points) : Contact.Unsure;
+                    if (against == Contact.Apart || against == Contact.Unsure && !Sunk(shape, orientation, position, other, out _)) continue;
+                }
+                else if (Sunk(shape, orientation, position, other, out JVector towards)) outward = Outward(other, towards);
+                else continue;
                 float into = Vector3.Dot(move, outward);
                 if (into >= 0f) continue;
                 if (outward.Y >= FloorNormalY) move.Y -= into / outward.Y;
@@ -219,12 +224,30 @@ internal sealed class Mover
         }
     }
 
-    /// <summary>Whether the shape lies wholly on one side of the triangle's plane or beyond one of its edges.</summary>
-    static bool Apart(TriangleShape triangle, in KeyPoints shape)
+    enum Contact { Apart, Sunk, Unsure }
+
+    /// <summary>
+    /// The shape against a triangle by its key points: apart when it lies wholly on one side of the plane
+    /// or beyond an edge, sunk when a key point reaches behind the face over the triangle with the middle
+    /// in front, otherwise for Jitter's test to say.
+    /// </summary>
+    static Contact Against(TriangleShape triangle, in KeyPoints shape)
     {
-        if (!Face.Of(triangle, out var face)) return false;
+        if (!Face.Of(triangle, out var face)) return Contact.Unsure;
         float middle = face.Height(shape.Centre), reach = shape.Reach(face.Normal);
-        return middle - reach >= 0f || middle + reach <= 0f || face.Beyond(shape);
+        if (middle - reach >= 0f || middle + reach <= 0f || face.Beyond(shape)) return Contact.Apart;
+        return middle >= 0f && face.Holds(shape) ? Contact.Sunk : Contact.Unsure;
+    }
+
+    /// <summary>Jitter's test: whether the shape sinks into the static one, and the direction into it.</summary>
+    static bool Sunk(RigidBodyShape shape, JQuaternion orientation, JVector position, RigidBodyShape other, out JVector towards)
+    {
+        towards = default;
+        JQuaternion otherOrientation = other.RigidBody.Orientation;
+        JVector otherPosition = other.RigidBody.Position;
+        return NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition) &&
+               NarrowPhase.Collision(shape, other, orientation, otherOrientation, position, otherPosition,
+                   out _, out _, out towards, out float depth) && depth > 0f;
     }
 
     /// <summary>
