@@ -44,11 +44,9 @@ public sealed class GameObject
         get
         {
             // Asked for every script and collider each step; the answer holds until an object anywhere
-            // is switched, moved to another parent or destroyed.
+            // is switched, moved to another parent or destroyed, and builds on the parent's own.
             if (activeVersion == World.HierarchyVersion) return activeInHierarchy;
-            activeInHierarchy = !IsDestroyed;
-            for (var t = Transform; t != null && activeInHierarchy; t = t.Parent)
-                activeInHierarchy = t.GameObject.activeSelf;
+            activeInHierarchy = !IsDestroyed && activeSelf && Transform.Parent?.GameObject.ActiveInHierarchy != false;
             activeVersion = World.HierarchyVersion;
             return activeInHierarchy;
         }
