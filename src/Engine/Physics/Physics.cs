@@ -114,9 +114,24 @@ public sealed class Physics
             {
                 if (colliders[k].IsTrigger) continue;
                 foreach (var shape in colliders[k].Shapes)
-                    if (shape is TransformedShape placed) MeetPlaced(placed);
+                    if (shape is TransformedShape placed && Passes(placed)) MeetPlaced(placed);
             }
         }
+    }
+
+    /// <summary>Whether the ray passes within the ball round the placed shape, the cheap test before the exact one.</summary>
+    bool Passes(TransformedShape placed)
+    {
+        float reach = ((Vector3)placed.Translation).Length() + placed.OriginalShape switch
+        {
+            BoxShape box => ((Vector3)box.Size).Length() * 0.5f,
+            SphereShape ball => ball.Radius,
+            CapsuleShape capsule => capsule.Radius + capsule.Length * 0.5f,
+            _ => float.PositiveInfinity,
+        };
+        Vector3 toCentre = (Vector3)placed.RigidBody.Position - rayOrigin;
+        float along = Math.Clamp(Vector3.Dot(toCentre, rayDirection), 0f, nearestDistance);
+        return Vector3.DistanceSquared(toCentre, rayDirection * along) <= reach * reach;
     }
 
     /// <summary>A script set the body's pose: rays meet it where it now stands, and Jitter takes the pose at the step.</summary>
