@@ -226,4 +226,14 @@ public sealed class MeshCollider : Collider
         for (int i = 0; i < mesh.Indices.Length; i++) Shapes.Add(new TriangleShape(mesh, i));
         SweepShape = null;
     }
+
+    /// <summary>Each triangle's face where the mesh now stands, by triangle index; the contact and move tests read them every step.</summary>
+    internal Face[] Faces = Array.Empty<Face>();
+
+    /// <summary>Works out the faces again once the mesh was built or placed.</summary>
+    internal void PlaceFaces()
+    {
+        if (Faces.Length != Shapes.Count) Faces = new Face[Shapes.Count];
+        for (int i = 0; i < Shapes.Count; i++) Faces[i] = Face.Make((TriangleShape)Shapes[i]);
+    }
 }

@@ -72,14 +72,20 @@ internal readonly struct Face
         toleranceCa = EdgeTolerance * Vector3.Distance(c, a);
     }
 
-    /// <summary>The triangle's face where its body now stands; false for a triangle with no area.</summary>
+    /// <summary>The face of a static mesh's triangle, as its collider keeps it; false for a triangle with no area.</summary>
     public static bool Of(TriangleShape triangle, out Face face)
+    {
+        face = triangle.RigidBody.Tag is MeshCollider { Faces: var faces } && triangle.Index < faces.Length ? faces[triangle.Index] : Make(triangle);
+        return face.Normal != Vector3.Zero;
+    }
+
+    /// <summary>The triangle's face where its body now stands; no normal for a triangle with no area.</summary>
+    public static Face Make(TriangleShape triangle)
     {
         triangle.GetWorldVertices(out JVector a, out JVector b, out JVector c);
         Vector3 cross = Vector3.Cross((Vector3)b - a, (Vector3)c - a);
         float length = cross.Length();
-        face = length < 1e-9f ? default : new Face(a, b, c, cross / length);
-        return length >= 1e-9f;
+        return length < 1e-9f ? default : new Face(a, b, c, cross / length);
     }
 
     /// <summary>The signed height of a point over the face's plane, positive in front.</summary>

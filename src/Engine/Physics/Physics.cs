@@ -300,6 +300,7 @@ public sealed class Physics
         var body = c.StaticBody!;
         body.Position = c.Transform.Position;
         body.Orientation = c.Transform.Rotation;
+        (c as MeshCollider)?.PlaceFaces();
     }
 
     void BuildUp(Collider c, RigidBody? owner, Vector3 scale)
@@ -324,6 +325,7 @@ public sealed class Physics
             c.PlaceRelativeTo(c.Transform.Position, c.Transform.Rotation);
             body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
             c.StaticBody = body;
+            (c as MeshCollider)?.PlaceFaces();
         }
         foreach (var shape in c.Shapes) owners[shape.ShapeId] = c;
         c.Owner = owner;
