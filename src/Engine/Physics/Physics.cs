@@ -166,12 +166,9 @@ public sealed class Physics
     /// </summary>
     void MeetTriangle(TriangleShape triangle)
     {
-        triangle.GetWorldVertices(out JVector ja, out JVector jb, out JVector jc);
-        Vector3 a = ja, b = jb, c = jc;
-        Vector3 ab = b - a, ac = c - a;
-        Vector3 face = Vector3.Cross(ab, ac);
-        float facing = Vector3.Dot(face, rayDirection);
-        if (facing >= 0f) return;
+        if (!Face.Of(triangle, out var face) || Vector3.Dot(face.Normal, rayDirection) >= 0f) return;
+        Vector3 a = face.A;
+        Vector3 ab = face.B - a, ac = face.C - a;
         // Möller–Trumbore, with the edges themselves counted in.
         Vector3 p = Vector3.Cross(rayDirection, ac);
         float determinant = Vector3.Dot(ab, p);
@@ -188,7 +185,7 @@ public sealed class Physics
         if (t < 0f || t >= nearestDistance) return;
         nearest = triangle;
         nearestDistance = t;
-        nearestNormal = Vector3.Normalize(face);
+        nearestNormal = face.Normal;
     }
 
     // ---- the step ----------------------------------------------------------------------------
