@@ -17,34 +17,20 @@ public sealed class Physics
 {
     readonly List<RigidBody> bodies = new();
     readonly List<RigidBody> posed = new();
+    readonly List<Collider> primitives = new();
+    readonly StaticTriangles statics = new();
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> owners = new();
     readonly ContactReport contacts;
     readonly Mover mover = new();
-    readonly DynamicTree.RayCastFilterPre solidShape;
-    readonly DynamicTree.RayCastFilterPost notFromInside;
     Jitter2.World? jitter;
-    Vector3 rayOrigin, rayDirection, nearestNormal;
+    Vector3 rayOrigin, rayDirection, rayInverse, nearestNormal;
     RigidBodyShape? nearest;
     float nearestDistance;
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool dirty, newBodies;
 
-    internal Physics(World world)
-    {
-        contacts = new ContactReport(world, owners);
-        solidShape = proxy =>
-        {
-            if (proxy is not RigidBodyShape shape || shape.RigidBody.Tag is RigidBody { PosePending: true } ||
-                !owners.TryGetValue(shape.ShapeId, out var c) || c.IsTrigger) return false;
-            if (proxy is TriangleShape triangle) MeetTriangle(triangle);
-            else if (proxy is TransformedShape { OriginalShape: BoxShape or SphereShape } placed) MeetPlaced(placed);
-            else return true;
-            return false;
-        };
-        // Jitter reports a ray that starts inside a shape as a hit without a normal.
-        notFromInside = static result => result.Normal != JVector.Zero;
-    }
+    internal Physics(World world) => contacts = new ContactReport(world, owners);
 
     /// <summary>Frees the physics world's native memory; the world is done with physics.</summary>
     internal void Dispose()
@@ -77,29 +63,56 @@ public sealed class Physics
         Vector3 unit = direction / length;
         rayOrigin = origin;
         rayDirection = unit;
+        rayInverse = new Vector3(1f / Tiny(unit.X), 1f / Tiny(unit.Y), 1f / Tiny(unit.Z));
         nearest = null;
         nearestDistance = maxDistance;
+        if (statics.Stale) statics.Build(colliders);
+        statics.Raycast(this, origin, unit);
+        MeetPrimitives();
         MeetPosed();
-        bool hitShape = jitter.DynamicTree.RayCast(origin, unit, nearestDistance, solidShape, notFromInside,
-            out IDynamicTreeProxy? proxy, out JVector normal, out float distance);
-        if (nearest != null && (!hitShape || nearestDistance < distance))
-        {
-            proxy = nearest;
-            normal = nearestNormal;
-            distance = nearestDistance;
-        }
-        else if (!hitShape) return false;
-        var collider = owners[((RigidBodyShape)proxy!).ShapeId];
+        if (nearest == null) return false;
+        var collider = owners[nearest.ShapeId];
         hit = new RaycastHit
         {
-            Point = origin + unit * distance,
-            Normal = normal,
-            Distance = distance,
+            Point = origin + unit * nearestDistance,
+            Normal = nearestNormal,
+            Distance = nearestDistance,
             Collider = collider,
             RigidBody = collider.AttachedRigidBody,
         };
         return true;
     }
+
+    /// <summary>The nearest hit so far of the ray being cast.</summary>
+    internal float NearestDistance => nearestDistance;
+
+    /// <summary>
+    /// The solid boxes, balls and capsules, at rest or on bodies, met by their shapes' own tests where the
+    /// ray passes through their bounds. A body posed since the last step is met by <see cref="MeetPosed"/>.
+    /// </summary>
+    void MeetPrimitives()
+    {
+        for (int i = 0; i < primitives.Count; i++)
+        {
+            var c = primitives[i];
+            if (c.IsTrigger || c.Owner is { PosePending: true }) continue;
+            foreach (var shape in c.Shapes)
+                if (shape is TransformedShape placed && RayReaches(shape.WorldBoundingBox)) MeetPlaced(placed);
+        }
+    }
+
+    /// <summary>Whether the ray being cast passes through the box before its nearest hit so far.</summary>
+    bool RayReaches(in JBoundingBox box)
+    {
+        Vector3 t1 = ((Vector3)box.Min - rayOrigin) * rayInverse, t2 = ((Vector3)box.Max - rayOrigin) * rayInverse;
+        Vector3 near = Vector3.Min(t1, t2), far = Vector3.Max(t1, t2);
+        float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
+        float leave = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, nearestDistance));
+        return enter <= leave;
+    }
+
+    /// <summary>A zero part of a ray's direction made a tiny one for the box test: 0 × ∞ gives no answer for a ray along a box's side.</summary>
+    static float Tiny(float part) => part == 0f ? 1e-30f : part;
 
     /// <summary>
     /// The bodies posed by scripts since the last step are met where they now stand, by their shapes' own
@@ -164,7 +177,7 @@ public sealed class Physics
     /// an edge two triangles share counts as hitting them (a car driving along a seam of the road must not
     /// lose its ground), and only the front of a triangle stops a ray.
     /// </summary>
-    void MeetTriangle(TriangleShape triangle)
+    internal void MeetTriangle(TriangleShape triangle)
     {
         if (!Face.Of(triangle, out var face) || Vector3.Dot(face.Normal, rayDirection) >= 0f) return;
         Vector3 a = face.A;
@@ -297,7 +310,11 @@ public sealed class Physics
         var body = c.StaticBody!;
         body.Position = c.Transform.Position;
         body.Orientation = c.Transform.Rotation;
-        (c as MeshCollider)?.PlaceFaces();
+        if (c is MeshCollider mesh)
+        {
+            mesh.PlaceFaces();
+            statics.Stale = true;
+        }
     }
 
     void BuildUp(Collider c, RigidBody? owner, Vector3 scale)
@@ -322,8 +339,13 @@ public sealed class Physics
             c.PlaceRelativeTo(c.Transform.Position, c.Transform.Rotation);
             body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
             c.StaticBody = body;
-            (c as MeshCollider)?.PlaceFaces();
+            if (c is MeshCollider mesh)
+            {
+                mesh.PlaceFaces();
+                statics.Stale = true;
+            }
         }
+        if (c is not MeshCollider) primitives.Add(c);
         foreach (var shape in c.Shapes) owners[shape.ShapeId] = c;
         c.Owner = owner;
         c.Live = true;
@@ -332,6 +354,8 @@ public sealed class Physics
     void TakeDown(Collider c)
     {
         foreach (var shape in c.Shapes) owners.Remove(shape.ShapeId);
+        if (c is MeshCollider) statics.Stale = true;
+        else primitives.Remove(c);
         if (c.StaticBody != null)
         {
             jitter!.Remove(c.StaticBody);

@@ -68,6 +68,49 @@ public class RaycastTests
     }
 
     [Fact]
+    public void Rays_meet_the_nearest_front_of_a_jumble_of_long_and_steep_triangles_as_a_test_of_each_would()
+    {
+        var random = new Random(3);
+        Vector3 Spot() => new(random.NextSingle() * 120f - 60f, random.NextSingle() * 6f, random.NextSingle() * 120f - 60f);
+        var vertices = new List<Vector3>();
+        for (int i = 0; i < 150; i++)
+        {
+            // long thin strips, walls standing up, and broad tilted plates
+            Vector3 a = Spot(), b = i % 3 == 0 ? a + new Vector3(0f, 3f, 0f) : Spot(), c = i % 3 == 1 ? a + (b - a) * 0.5f + new Vector3(1f, 0.5f, -1f) : Spot();
+            vertices.AddRange([a, b, c]);
+        }
+        var world = Build(w => Mesh(w, "jumble", vertices.ToArray(), Enumerable.Range(0, vertices.Count).ToArray()));
+
+        for (int n = 0; n < 3000; n++)
+        {
+            Vector3 from = Spot() + new Vector3(0f, random.NextSingle() * 4f - 2f, 0f);
+            Vector3 direction = n % 4 == 0 ? -Vector3.UnitY : Vector3.Normalize(new Vector3(random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f));
+            float reach = n % 2 == 0 ? 150f : 1f + random.NextSingle() * 10f;
+            float expected = Nearest(vertices, from, direction, reach);
+            bool hit = world.Physics.Raycast(from, direction, reach, out var found);
+            Assert.True(hit == expected < reach, $"ray {n} from {from} along {direction}: expected {expected}, hit {hit}");
+            if (hit) Assert.Equal(expected, found.Distance, 3);
+        }
+    }
+
+    /// <summary>The nearest front face along the ray among all the triangles, each tested in turn.</summary>
+    static float Nearest(List<Vector3> corners, Vector3 from, Vector3 direction, float reach)
+    {
+        float best = reach;
+        for (int i = 0; i < corners.Count; i += 3)
+        {
+            Vector3 a = corners[i], ab = corners[i + 1] - a, ac = corners[i + 2] - a;
+            if (Vector3.Dot(Vector3.Cross(ab, ac), direction) >= 0f) continue;
+            Vector3 p = Vector3.Cross(direction, ac);
+            float inverse = 1f / Vector3.Dot(ab, p);
+            Vector3 s = from - a, q = Vector3.Cross(s, ab);
+            float u = Vector3.Dot(s, p) * inverse, v = Vector3.Dot(direction, q) * inverse, t = Vector3.Dot(ac, q) * inverse;
+            if (u >= 0f && v >= 0f && u + v <= 1f && t >= 0f && t < best) best = t;
+        }
+        return best;
+    }
+
+    [Fact]
     public void A_ray_right_after_a_body_was_set_somewhere_else_meets_it_there_and_not_where_it_was()
     {
         var world = Scene();
