@@ -12,10 +12,20 @@ namespace Vortrak.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
-    bool enabled = true;
+    bool enabled = true, isTrigger;
 
     /// <summary>Reports overlaps to the bodies inside it instead of pushing them; rays and moves pass through it.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            // the physics world files solid and trigger shapes apart
+            Reshape();
+        }
+    }
 
     public bool Enabled
     {

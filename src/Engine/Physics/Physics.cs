@@ -87,15 +87,16 @@ public sealed class Physics
     internal float NearestDistance => nearestDistance;
 
     /// <summary>
-    /// The solid boxes, balls and capsules, at rest or on bodies, met by their shapes' own tests where the
-    /// ray passes through their bounds. A body posed since the last step is met by <see cref="MeetPosed"/>.
+    /// The solid boxes, balls and capsules (triggers are not among them), at rest or on bodies, met by
+    /// their shapes' own tests where the ray passes through their bounds. A body posed since the last
+    /// step is met by <see cref="MeetPosed"/>.
     /// </summary>
     void MeetPrimitives()
     {
         for (int i = 0; i < primitives.Count; i++)
         {
             var c = primitives[i];
-            if (c.IsTrigger || c.Owner is { PosePending: true }) continue;
+            if (c.Owner is { PosePending: true }) continue;
             foreach (var shape in c.Shapes)
                 if (shape is TransformedShape placed && RayReaches(shape.WorldBoundingBox)) MeetPlaced(placed);
         }
@@ -345,7 +346,7 @@ public sealed class Physics
                 statics.Stale = true;
             }
         }
-        if (c is not MeshCollider) primitives.Add(c);
+        if (c is not MeshCollider && !c.IsTrigger) primitives.Add(c);
         foreach (var shape in c.Shapes) owners[shape.ShapeId] = c;
         c.Owner = owner;
         c.Live = true;
