@@ -36,10 +36,10 @@ internal sealed class Mover
     /// <summary>How much a surface must face against a move, as the cosine of the angle, to meet it.</summary>
     const float Facing = 1e-3f;
 
-    readonly List<IDynamicTreeProxy> nearby = new();
-    readonly DynamicTree.SweepCastFilterPre solidAhead;
-    readonly DynamicTree.SweepCastFilterPost facingMove;
-    DynamicTree tree = null!;
+    readonly StaticTriangles statics;
+    readonly List<Collider> primitives;
+    readonly List<TriangleShape> triangles = new();
+    readonly List<RigidBodyShape> nearby = new();
     RigidBody body = null!;
     Quaternion bodyRotation;
     Vector3 sweepDirection, sweepMove;
@@ -50,16 +50,11 @@ internal sealed class Mover
     Vector3 faceNormal, facePoint;
     bool faceHit;
 
-    public Mover()
+    /// <summary>A mover meets the static meshes' triangles and the colliders among the physics' solid primitives that stand without a body.</summary>
+    public Mover(StaticTriangles statics, List<Collider> primitives)
     {
-        // Triangles that do not face against the move are skipped before the costly sweep test, and those
-        // whose face the move meets first are settled by the sweep's own test.
-        solidAhead = proxy => IsSolidStatic(proxy) &&
-                              (proxy is not TriangleShape triangle ||
-                               Vector3.Dot(FaceNormal(triangle), sweepDirection) < -Facing && !SweptOntoFace(triangle));
-        // A shape the sweep starts inside has no normal; overlaps are settled before sweeping.
-        facingMove = result => result.Normal != JVector.Zero &&
-                               Vector3.Dot(Outward(result.Entity!, result.Normal), sweepDirection) < -Facing;
+        this.statics = statics;
+        this.primitives = primitives;
     }
 
     /// <summary>Where the body ends when moved from its position towards the target.</summary>
@@ -67,7 +62,6 @@ internal sealed class Mover
     {
         var jitter = movingBody.Jitter!;
         body = movingBody;
-        tree = jitter.World.DynamicTree;
         bodyRotation = jitter.Orientation;
         Vector3 position = jitter.Position;
         Vector3 move = target - position;
@@ -136,12 +130,30 @@ internal sealed class Mover
             sweepMove = move;
             faceT = t;
             faceHit = false;
-            if (tree.SweepCast(shape, orientation, position, direction, t, solidAhead, facingMove,
-                    out var proxy, out _, out JVector met, out JVector towards, out float lambda) && lambda < faceT)
+            shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
+            Gather(Vector3.Min(box.Min, (Vector3)box.Min + move), Vector3.Max(box.Max, (Vector3)box.Max + move));
+            // Triangles that do not face against the move are passed over before Jitter's costly sweep
+            // test, and those whose face the move meets first are settled by the sweep's own test.
+            float earliest = t;
+            RigidBodyShape? met = null;
+            JVector metPoint = default, towards = default;
+            foreach (var other in nearby)
             {
-                t = lambda;
-                point = met;
-                normal = Outward(proxy!, towards);
+                if (other is TriangleShape triangle &&
+                    (Vector3.Dot(FaceNormal(triangle), sweepDirection) >= -Facing || SweptOntoFace(triangle))) continue;
+                // a shape the sweep starts inside has no normal; overlaps are settled before sweeping
+                if (!other.Sweep(shape, orientation, position, direction, out _, out JVector pointB, out JVector n, out float lambda) ||
+                    lambda > earliest || n == JVector.Zero || Vector3.Dot(Outward(other, n), sweepDirection) >= -Facing) continue;
+                earliest = lambda;
+                met = other;
+                metPoint = pointB;
+                towards = n;
+            }
+            if (met != null && earliest < faceT)
+            {
+                t = earliest;
+                point = metPoint;
+                normal = Outward(met, towards);
                 hit = true;
             }
             else if (faceHit)
@@ -199,15 +211,12 @@ internal sealed class Mover
             if (!Swept(body.Colliders[i], from, out var shape, out var orientation, out var position)) continue;
             bool hasPoints = KeyPoints.Of(shape, position, orientation, out var points);
             shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
-            nearby.Clear();
-            tree.Query(nearby, box);
+            Gather(box.Min, box.Max);
             for (int k = 0; k < nearby.Count; k++)
             {
-                var proxy = nearby[k];
-                if (!IsSolidStatic(proxy)) continue;
-                var other = (RigidBodyShape)proxy;
+                var other = nearby[k];
                 Vector3 outward;
-                if (proxy is TriangleShape triangle)
+                if (other is TriangleShape triangle)
                 {
                     outward = FaceNormal(triangle);
                     if (Vector3.Dot(outward, move) >= 0f) continue;
@@ -287,7 +296,32 @@ internal sealed class Mover
     static Vector3 Advance(Vector3 from, Vector3 move, float t) =>
         from + move * MathF.Max(0f, t - Backoff / move.Length());
 
-    /// <summary>Moves meet static solid colliders only; bodies are left to the solver.</summary>
-    static bool IsSolidStatic(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape { RigidBody.Tag: Collider { IsTrigger: false } };
+    /// <summary>
+    /// The static solid shapes whose bounds overlap the box: the meshes' triangles and the primitives that
+    /// stand without a body. Moves meet nothing else; bodies are left to the solver.
+    /// </summary>
+    void Gather(Vector3 min, Vector3 max)
+    {
+        nearby.Clear();
+        triangles.Clear();
+        statics.Query(min, max, triangles);
+        foreach (var triangle in triangles)
+        {
+            Face.Of(triangle, out var face);
+            Vector3 low = Vector3.Min(face.A, Vector3.Min(face.B, face.C)), high = Vector3.Max(face.A, Vector3.Max(face.B, face.C));
+            if (Overlap(low, high, min, max)) nearby.Add(triangle);
+        }
+        foreach (var c in primitives)
+        {
+            if (c.Owner != null) continue;
+            foreach (var shape in c.Shapes)
+            {
+                var bounds = shape.WorldBoundingBox;
+                if (Overlap(bounds.Min, bounds.Max, min, max)) nearby.Add(shape);
+            }
+        }
+    }
+
+    static bool Overlap(Vector3 lowA, Vector3 highA, Vector3 lowB, Vector3 highB) =>
+        lowA.X <= highB.X && highA.X >= lowB.X && lowA.Y <= highB.Y && highA.Y >= lowB.Y && lowA.Z <= highB.Z && highA.Z >= lowB.Z;
 }

@@ -22,7 +22,7 @@ public sealed class Physics
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> owners = new();
     readonly ContactReport contacts;
-    readonly Mover mover = new();
+    readonly Mover mover;
     Jitter2.World? jitter;
     Vector3 rayOrigin, rayDirection, rayInverse, nearestNormal;
     RigidBodyShape? nearest;
@@ -30,7 +30,11 @@ public sealed class Physics
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool dirty, newBodies;
 
-    internal Physics(World world) => contacts = new ContactReport(world, owners);
+    internal Physics(World world)
+    {
+        contacts = new ContactReport(world, owners);
+        mover = new Mover(statics, primitives);
+    }
 
     /// <summary>Frees the physics world's native memory; the world is done with physics.</summary>
     internal void Dispose()
@@ -66,7 +70,6 @@ public sealed class Physics
         rayInverse = new Vector3(1f / Tiny(unit.X), 1f / Tiny(unit.Y), 1f / Tiny(unit.Z));
         nearest = null;
         nearestDistance = maxDistance;
-        if (statics.Stale) statics.Build(colliders);
         statics.Raycast(this, origin, unit);
         MeetPrimitives();
         MeetPosed();
@@ -275,6 +278,7 @@ public sealed class Physics
         }
         for (int i = 0; i < colliders.Count; i++) Sync(colliders[i]);
         newBodies = false;
+        if (statics.Stale) statics.Build(colliders);
     }
 
     void Sync(Collider c)

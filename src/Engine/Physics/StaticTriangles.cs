@@ -110,11 +110,7 @@ internal sealed class StaticTriangles
     public void Raycast(Physics physics, Vector3 origin, Vector3 direction)
     {
         if (columns == 0) return;
-        if (++stamp == int.MaxValue)
-        {
-            Array.Clear(seen);
-            stamp = 1;
-        }
+        NextStamp();
         // the ray seen from above, walked cell by cell (Amanatides and Woo)
         float flat = MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z);
         float gx = (origin.X - left) / CellSize, gz = (origin.Z - bottom) / CellSize;
@@ -153,6 +149,34 @@ internal sealed class StaticTriangles
                 z += stepZ;
             }
         }
+    }
+
+    /// <summary>Adds each triangle listed in the cells under the box seen from above to the list, once.</summary>
+    public void Query(Vector3 min, Vector3 max, List<TriangleShape> found)
+    {
+        if (columns == 0 || max.X < left || max.Z < bottom || min.X > left + columns * CellSize || min.Z > bottom + rows * CellSize) return;
+        NextStamp();
+        int x0 = Column(min.X), x1 = Column(max.X), z0 = Row(min.Z), z1 = Row(max.Z);
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                int cell = z * columns + x;
+                for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
+                {
+                    int i = listed[k];
+                    if (seen[i] == stamp) continue;
+                    seen[i] = stamp;
+                    found.Add(triangles[i]);
+                }
+            }
+    }
+
+    /// <summary>A new mark for the triangles met by one query, so that each is met once.</summary>
+    void NextStamp()
+    {
+        if (++stamp < int.MaxValue) return;
+        Array.Clear(seen);
+        stamp = 1;
     }
 
     /// <summary>Whether a ray outside the grid moves further away from it.</summary>
