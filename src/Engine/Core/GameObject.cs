@@ -5,8 +5,7 @@ public sealed class GameObject
 {
     readonly List<Component> components = new();
     string tag = "";
-    bool activeSelf = true, activeInHierarchy;
-    int activeVersion = -1;
+    bool activeSelf = true, activeInHierarchy = true;
 
     /// <summary>Makes an object in the world; during a scene build or a template build its Awake waits for the build's end.</summary>
     public GameObject(World world, string name, Transform? parent = null)
@@ -38,18 +37,20 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    /// <summary>Active when it and every ancestor are active.</summary>
-    public bool ActiveInHierarchy
+    /// <summary>Active when it and every ancestor are active (and it is not destroyed).</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>
+    /// Works the answer out again for this object and what lies under it, after it was switched, moved to
+    /// another parent or destroyed. Asked for by every script and collider each step, it is kept rather
+    /// than walked up the parents; below an object whose answer did not change nothing changes.
+    /// </summary>
+    internal void UpdateActive()
     {
-        get
-        {
-            // Asked for every script and collider each step; the answer holds until an object anywhere
-            // is switched, moved to another parent or destroyed, and builds on the parent's own.
-            if (activeVersion == World.HierarchyVersion) return activeInHierarchy;
-            activeInHierarchy = !IsDestroyed && activeSelf && Transform.Parent?.GameObject.ActiveInHierarchy != false;
-            activeVersion = World.HierarchyVersion;
-            return activeInHierarchy;
-        }
+        bool now = !IsDestroyed && activeSelf && Transform.Parent?.GameObject.activeInHierarchy != false;
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.UpdateActive();
     }
 
     /// <summary>True once a destroy has been carried out; until then the object exists for every lookup.</summary>
@@ -64,7 +65,7 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
-        World.HierarchyVersion++;
+        UpdateActive();
         if (value) World.OnActivated();
     }
 

@@ -107,7 +107,7 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         parent?.children.Add(this);
-        GameObject.World.HierarchyVersion++;
+        GameObject.UpdateActive();
         if (keepWorld)
         {
             Position = worldPosition;

@@ -353,7 +353,7 @@ public sealed partial class World : IDisposable
         for (int i = 0; i < components.Count; i++) RemoveComponentNow(components[i], keepOnObject: true);
         if (obj.Tag.Length > 0 && tags.TryGetValue(obj.Tag, out var list)) list.Remove(obj);
         obj.IsDestroyed = true;
-        HierarchyVersion++;
+        obj.UpdateActive();
         obj.Transform.DetachFromParent();
         needsCompaction = true;
     }
@@ -418,9 +418,6 @@ public sealed partial class World : IDisposable
         FlushAwakes();
         SceneLoaded?.Invoke(name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
-
-    /// <summary>Counts the changes that can make an object active or inactive in the hierarchy.</summary>
-    internal int HierarchyVersion;
 
     // ---- the frame -----------------------------------------------------------------------
 
