@@ -45,6 +45,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Places the object in the world at once: what lies under it hears of the change once, not twice.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        localPosition = parent == null ? position : parent.InverseTransformPoint(position);
+        localRotation = Quaternion.Normalize(parent == null ? rotation : Quaternion.Inverse(parent.Rotation) * rotation);
+        Touch();
+    }
+
     /// <summary>The product of the scales down to this object (no shear).</summary>
     public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;
 

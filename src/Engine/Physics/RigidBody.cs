@@ -281,8 +281,7 @@ public sealed class RigidBody : Component
             kinematicMoving = false;
             body.Velocity = JVector.Zero;
         }
-        Transform.Position = body.Position;
-        Transform.Rotation = body.Orientation;
+        Transform.SetPositionAndRotation(body.Position, body.Orientation);
         syncedVersion = Transform.Version;
         for (int i = 0; i < Colliders.Count; i++) Colliders[i].SeenVersion = Colliders[i].Transform.Version;
     }
