@@ -237,6 +237,9 @@ public sealed class MeshCollider : Collider
         SweepShape = null;
     }
 
+    /// <summary>A solid mesh's triangles are taken out of Jitter's tree; the grid finds what they meet.</summary>
+    internal bool OutsideTree;
+
     /// <summary>Each triangle's face where the mesh now stands, by triangle index; the contact and move tests read them every step.</summary>
     internal Face[] Faces = Array.Empty<Face>();
 

@@ -19,6 +19,8 @@ public sealed class Physics
     readonly List<RigidBody> posed = new();
     readonly List<Collider> primitives = new();
     readonly StaticTriangles statics = new();
+    readonly List<TriangleShape> touched = new();
+    QuickContacts quick = null!;
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> owners = new();
     readonly ContactReport contacts;
@@ -220,11 +222,57 @@ public sealed class Physics
             if (bodies[i].Jitter != null) bodies[i].BeforeStep(mover, dt);
         foreach (var body in posed) body.PosePending = false;
         posed.Clear();
+        MeshContacts();
         jitter.Step(dt, multiThread: false);
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].Jitter != null) bodies[i].AfterStep();
         contacts.Gather(jitter.RawData.ActiveContacts);
         contacts.Dispatch();
+    }
+
+    /// <summary>
+    /// The contacts of the bodies' solid shapes with the solid meshes' triangles under them, found
+    /// through the triangle grid rather than Jitter's broad phase: its tree of the road's and walls'
+    /// long triangles made every car that moved a costly removal and insertion each step. The quick face
+    /// test settles most pairs; the rest take Jitter's general test as its own narrow phase would.
+    /// </summary>
+    void MeshContacts()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i].Jitter;
+            if (body == null || body.MotionType != MotionType.Dynamic) continue;
+            var colliders = bodies[i].Colliders;
+            for (int k = 0; k < colliders.Count; k++)
+            {
+                var c = colliders[k];
+                if (c.IsTrigger) continue;
+                foreach (var shape in c.Shapes)
+                {
+                    if (shape is not TransformedShape placed) continue;
+                    var bounds = shape.WorldBoundingBox;
+                    touched.Clear();
+                    statics.Query(bounds.Min, bounds.Max, touched);
+                    foreach (var triangle in touched)
+                        if (Face.Of(triangle, out var face) && face.Overlaps(bounds) && !quick.OnFace(placed, c, triangle))
+                            General(placed, triangle);
+                }
+            }
+        }
+    }
+
+    /// <summary>Jitter's general test for a pair, and its contacts, as its narrow phase makes them.</summary>
+    void General(RigidBodyShape one, RigidBodyShape other)
+    {
+        var (a, b) = one.ShapeId < other.ShapeId ? (one, other) : (other, one);
+        ref var dataA = ref a.RigidBody.Data;
+        ref var dataB = ref b.RigidBody.Data;
+        if (!NarrowPhase.MprEpa(a, b, dataA.Orientation, dataB.Orientation, dataA.Position, dataB.Position,
+                out JVector pointA, out JVector pointB, out JVector normal, out float penetration) ||
+            !contacts.Filter(a, b, ref pointA, ref pointB, ref normal, ref penetration)) return;
+        var manifold = new CollisionManifold();
+        manifold.BuildManifold(a, b, pointA, pointB, normal);
+        jitter!.RegisterContact(a.ShapeId, b.ShapeId, a.RigidBody, b.RigidBody, normal, ref manifold);
     }
 
     // ---- keeping the world in line with the scene ---------------------------------------------
@@ -313,13 +361,17 @@ public sealed class Physics
             return;
         }
         var body = c.StaticBody!;
-        body.Position = c.Transform.Position;
-        body.Orientation = c.Transform.Rotation;
         if (c is MeshCollider mesh)
         {
+            // Jitter's pose setters would put the triangles back into a tree they are not in
+            body.Data.Position = c.Transform.Position;
+            body.Data.Orientation = c.Transform.Rotation;
             mesh.PlaceFaces();
             statics.Stale = true;
+            return;
         }
+        body.Position = c.Transform.Position;
+        body.Orientation = c.Transform.Rotation;
     }
 
     void BuildUp(Collider c, RigidBody? owner, Vector3 scale)
@@ -348,6 +400,14 @@ public sealed class Physics
             {
                 mesh.PlaceFaces();
                 statics.Stale = true;
+                // A solid mesh's triangles meet bodies through the grid (MeshContacts), not Jitter's tree.
+                // Its body stays awake: falling asleep and waking move a body's shapes in the tree.
+                if (!mesh.IsTrigger)
+                {
+                    body.DeactivationTime = TimeSpan.MaxValue;
+                    foreach (var shape in mesh.Shapes) jitter.DynamicTree.RemoveProxy(shape);
+                    mesh.OutsideTree = true;
+                }
             }
         }
         if (c is not MeshCollider && !c.IsTrigger) primitives.Add(c);
@@ -363,6 +423,12 @@ public sealed class Physics
         else primitives.Remove(c);
         if (c.StaticBody != null)
         {
+            // Jitter takes a body's shapes out of its tree as it removes the body
+            if (c is MeshCollider { OutsideTree: true } mesh)
+            {
+                foreach (var shape in mesh.Shapes) jitter!.DynamicTree.AddProxy(shape, c.StaticBody.IsActive);
+                mesh.OutsideTree = false;
+            }
             jitter!.Remove(c.StaticBody);
             c.StaticBody = null;
         }
@@ -395,7 +461,7 @@ public sealed class Physics
             NarrowPhaseFilter = contacts,
         };
         world.DynamicTree.Filter = MayMeet;
-        world.BroadPhaseFilter = new QuickContacts(world, owners, contacts);
+        world.BroadPhaseFilter = quick = new QuickContacts(world, owners, contacts);
         ShrinkPairTable(world.DynamicTree);
         return world;
     }

@@ -87,7 +87,7 @@ internal sealed class QuickContacts : IBroadPhaseFilter
     }
 
     /// <summary>Makes the contacts of a body's shape on a static triangle; false when the pair needs the general test.</summary>
-    bool OnFace(TransformedShape placed, Collider collider, TriangleShape triangle)
+    internal bool OnFace(TransformedShape placed, Collider collider, TriangleShape triangle)
     {
         if (placed.RigidBody.MotionType != MotionType.Dynamic || triangle.RigidBody.MotionType != MotionType.Static ||
             placed.OriginalShape is not (BoxShape or CapsuleShape or SphereShape) || !Face.Of(triangle, out var face)) return false;

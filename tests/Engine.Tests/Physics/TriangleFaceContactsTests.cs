@@ -87,4 +87,32 @@ public class TriangleFaceContactsTests
         world.Steps(50);
         Assert.True(crate.Transform.Position.Y > 1f, $"the crate stopped at {crate.Transform.Position.Y}");
     }
+
+    [Fact]
+    public void A_road_that_is_moved_switched_off_and_on_again_carries_drops_and_catches_a_crate()
+    {
+        GameObject road = null!, crate = null!;
+        var world = Build(w =>
+        {
+            var (vertices, triangles) = Grid(-10f, 10f, -10f, 10f);
+            road = Mesh(w, "road", vertices, triangles);
+            crate = Box(w, "crate", new Vector3(0.5f, 0.6f, 0.5f), Vector3.One);
+            crate.AddComponent<RigidBody>();
+        });
+        world.Steps(40);
+        Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.51f);
+
+        road.Transform.Position = new Vector3(0f, 1f, 0f);
+        world.Steps(40);
+        Assert.True(crate.Transform.Position.Y is > 1.4f and < 1.51f, $"on the raised road the crate stands at {crate.Transform.Position.Y}");
+
+        var collider = road.GetComponent<MeshCollider>()!;
+        collider.Enabled = false;
+        world.Steps(20);
+        Assert.True(crate.Transform.Position.Y < 1f, $"with the road off the crate should fall, not stand at {crate.Transform.Position.Y}");
+        road.Transform.Position = new Vector3(0f, -2f, 0f);
+        collider.Enabled = true;
+        world.Steps(80);
+        Assert.True(crate.Transform.Position.Y is > -1.53f and < -1.49f, $"the road back on catches the crate: {crate.Transform.Position.Y}");
+    }
 }
