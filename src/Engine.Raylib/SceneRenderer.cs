@@ -107,6 +107,7 @@ internal sealed class SceneRenderer : IDisposable
         shaders.Lit.SetFrame(settings, eye, light);
         shaders.LitPlain.SetFrame(settings, eye, light);
         shaders.Unlit.SetFrame(settings, eye, light);
+        shaders.Particle.SetFrame(settings, eye, light);
 
         var renderers = world.All<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
@@ -276,7 +277,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Each particle is a square facing the camera, built in world coordinates.</summary>
     void DrawParticles(ParticleEmitter emitter, Vector3 right, Vector3 up)
     {
-        BeginWorldGeometry(emitter.Material!);
+        BeginWorldGeometry(emitter.Material!, shaders.Particle);
         foreach (ref readonly Particle p in emitter.Particles)
         {
             float half = emitter.SizeOf(p) * 0.5f;
@@ -317,7 +318,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (count < 2) return;
 
-        BeginWorldGeometry(trail.Material!);
+        BeginWorldGeometry(trail.Material!, shaders.Unlit);
         Vector3 lastLeft = default, lastRight = default;
         Color lastColor = default;
         for (int i = 0; i < count; i++)
@@ -346,10 +347,9 @@ internal sealed class SceneRenderer : IDisposable
         EndWorldGeometry();
     }
 
-    /// <summary>Starts quads given in world coordinates, drawn with the unlit program and the material.</summary>
-    void BeginWorldGeometry(Material material)
+    /// <summary>Starts quads given in world coordinates, drawn with the program and the material.</summary>
+    void BeginWorldGeometry(Material material, SceneProgram program)
     {
-        var program = shaders.Unlit;
         program.SetMaterial(material);
         program.SetWorldModel();
         Raylib.BeginShaderMode(program.Shader);

@@ -8,8 +8,9 @@ namespace Vortrak.RaylibBackend;
 
 /// <summary>
 /// The scene's GLSL programs: the lit ones for opaque meshes, the unlit one for blended and added
-/// meshes, particles and trails, the sky's gradient and the passes of the bloom. Positions, normals, the light and the
-/// camera are all in the game's own world coordinates; only the view matrix turns them into OpenGL's.
+/// meshes and trails, the particles' one, the sky's gradient and the passes of the bloom. Positions,
+/// normals, the light and the camera are all in the game's own world coordinates; only the view matrix
+/// turns them into OpenGL's.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
 {
@@ -112,6 +113,48 @@ internal sealed class SceneShaders : IDisposable
         }
         """;
 
+    // Particles, given in world coordinates: the unlit program with the material colour and the fog worked
+    // out at the corners. A particle's square faces the camera and is small beside the fog's distances, so
+    // the fog hardly changes across it, and the pixels, many where smoke piles up near the camera, are
+    // left a texture lookup, a product and the blend towards the fog colour.
+    const string ParticleVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        uniform vec4 materialColor;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogRange;
+        out vec2 uv;
+        out vec4 color;
+        out float fog;
+        void main()
+        {
+            uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            color = vertexColor * materialColor;
+            fog = fogRange.z * clamp((distance(vertexPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string ParticleFragment = """
+        #version 330
+        in vec2 uv;
+        in vec4 color;
+        in float fog;
+        uniform sampler2D texture0;
+        uniform float additive;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, uv) * color;
+            finalColor = vec4(mix(c.rgb, fogColor * (1.0 - additive), fog), c.a);
+        }
+        """;
+
     // The sky's gradient: vertex colours alone, without the texture lookup of raylib's own shader.
     const string SkyVertex = """
         #version 330
@@ -209,6 +252,7 @@ internal sealed class SceneShaders : IDisposable
         Lit = new SceneProgram(Load(log, "lit", "#version 330\n#define TEXTURED\n" + LitVertex, "#version 330\n#define TEXTURED\n" + LitFragment));
         LitPlain = new SceneProgram(Load(log, "lit", "#version 330\n" + LitVertex, "#version 330\n" + LitFragment));
         Unlit = new SceneProgram(Load(log, "unlit", UnlitVertex, UnlitFragment));
+        Particle = new SceneProgram(Load(log, "particle", ParticleVertex, ParticleFragment));
         Sky = Load(log, "sky", SkyVertex, SkyFragment);
         BrightRow = Load(log, "bloom", PostVertex, BrightRowFragment);
         BrightColumn = Load(log, "bloom", PostVertex, BrightColumnFragment);
@@ -226,6 +270,7 @@ internal sealed class SceneShaders : IDisposable
     /// <summary>Lit opaque meshes without one.</summary>
     public SceneProgram LitPlain { get; }
     public SceneProgram Unlit { get; }
+    public SceneProgram Particle { get; }
     public Shader Sky { get; }
     public Shader BrightRow { get; }
     public Shader BrightColumn { get; }
@@ -249,6 +294,7 @@ internal sealed class SceneShaders : IDisposable
         Raylib.UnloadShader(Lit.Shader);
         Raylib.UnloadShader(LitPlain.Shader);
         Raylib.UnloadShader(Unlit.Shader);
+        Raylib.UnloadShader(Particle.Shader);
         Raylib.UnloadShader(Sky);
         Raylib.UnloadShader(BrightRow);
         Raylib.UnloadShader(BrightColumn);
@@ -319,7 +365,10 @@ internal sealed class SceneProgram
     }
 
     /// <summary>The model matrix for geometry the renderer builds in world coordinates (particles, trails).</summary>
-    public void SetWorldModel() => Raylib.SetShaderValueMatrix(Shader, model, Matrix4x4.Identity);
+    public void SetWorldModel()
+    {
+        if (model >= 0) Raylib.SetShaderValueMatrix(Shader, model, Matrix4x4.Identity);
+    }
 
     static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
