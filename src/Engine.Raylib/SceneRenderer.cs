@@ -86,6 +86,17 @@ internal sealed class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    /// <summary>
+    /// Whether the frame goes to the screen through the bloom's copy, which then lays the GUI over it: the
+    /// GUI is drawn first, between <see cref="BeginGui"/> and <see cref="EndGui"/>.
+    /// </summary>
+    public static bool LaysGuiOver(World world) =>
+        Camera.Main(world) is { } camera && SwitchedOn(camera.GameObject.GetComponent<Bloom>()) != null;
+
+    public void BeginGui() => effects.BeginGui();
+
+    public void EndGui() => effects.EndGui();
+
     static T? SwitchedOn<T>(T? effect) where T : CameraEffect => effect is { Enabled: true } ? effect : null;
 
     void DrawScene(World world, Camera camera)

@@ -233,17 +233,21 @@ internal sealed class SceneShaders : IDisposable
         }
         """;
 
-    // The frame's image pixel for pixel with the glow added, stretched smooth over the screen.
+    // The frame's image pixel for pixel with the glow added, stretched smooth over the screen, and the
+    // GUI's premultiplied image laid over that as the screen would have held it (no brighter than white).
     const string GlowAddFragment = """
         #version 330
         uniform sampler2D texture0;
         uniform sampler2D glow;
+        uniform sampler2D gui;
         uniform vec2 screenSize;
         out vec4 finalColor;
         void main()
         {
-            vec3 c = texelFetch(texture0, ivec2(gl_FragCoord.xy), 0).rgb + texture(glow, gl_FragCoord.xy / screenSize).rgb;
-            finalColor = vec4(c, 1.0);
+            ivec2 at = ivec2(gl_FragCoord.xy);
+            vec3 c = texelFetch(texture0, at, 0).rgb + texture(glow, gl_FragCoord.xy / screenSize).rgb;
+            vec4 over = texelFetch(gui, at, 0);
+            finalColor = vec4(min(c, 1.0) * (1.0 - over.a) + over.rgb, 1.0);
         }
         """;
 
@@ -262,6 +266,7 @@ internal sealed class SceneShaders : IDisposable
         BrightColumnTexel = Raylib.GetShaderLocation(BrightColumn, "texel");
         BrightIntensity = Raylib.GetShaderLocation(BrightColumn, "intensity");
         GlowAddGlow = Raylib.GetShaderLocation(GlowAdd, "glow");
+        GlowAddGui = Raylib.GetShaderLocation(GlowAdd, "gui");
         GlowAddScreenSize = Raylib.GetShaderLocation(GlowAdd, "screenSize");
     }
 
@@ -280,6 +285,7 @@ internal sealed class SceneShaders : IDisposable
     public int BrightColumnTexel { get; }
     public int BrightIntensity { get; }
     public int GlowAddGlow { get; }
+    public int GlowAddGui { get; }
     public int GlowAddScreenSize { get; }
 
     static Shader Load(Log log, string name, string vertex, string fragment)
