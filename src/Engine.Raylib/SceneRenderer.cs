@@ -117,6 +117,8 @@ internal sealed class SceneRenderer : IDisposable
         Light? light = Light.Main(world);
         shaders.Lit.SetFrame(settings, eye, light);
         shaders.LitPlain.SetFrame(settings, eye, light);
+        shaders.LitNear.SetFrame(settings, eye, light);
+        shaders.LitPlainNear.SetFrame(settings, eye, light);
         shaders.Unlit.SetFrame(settings, eye, light);
         shaders.Particle.SetFrame(settings, eye, light);
 
@@ -138,11 +140,15 @@ internal sealed class SceneRenderer : IDisposable
                 blended.Add(new Blended(Vector3.DistanceSquared(eye, centre), r));
         }
         opaque.Sort(NearestFirst);
+        // a part whose far side lies nearer than the fog's start has no fog anywhere on it
+        float fogStart = settings.Fog ? settings.FogStart : float.PositiveInfinity;
         int sent = 0;
         foreach (var item in opaque)
         {
             var material = item.Renderer.Material!;
-            DrawPart(item.Part, item.Model, material, material.MainTexture != null ? shaders.Lit : shaders.LitPlain);
+            bool near = item.Distance <= fogStart;
+            var program = material.MainTexture != null ? near ? shaders.LitNear : shaders.Lit : near ? shaders.LitPlainNear : shaders.LitPlain;
+            DrawPart(item.Part, item.Model, material, program);
             // a software renderer fills the pixels of what it was sent while the rest is still being sent
             sent += item.Part.Gpu.VertexCount;
             if (sent >= FlushVertices)

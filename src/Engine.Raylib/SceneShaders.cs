@@ -14,8 +14,10 @@ namespace Vortrak.RaylibBackend;
 /// </summary>
 internal sealed class SceneShaders : IDisposable
 {
-    // The lit sources serve two programs: with TEXTURED for materials with a picture, without it for
-    // the many that are vertex colours only, which then skip the texture lookup (white, so the same colour).
+    // The lit sources serve four programs: with TEXTURED for materials with a picture, without it for
+    // the many that are vertex colours only, which then skip the texture lookup (white, so the same colour);
+    // with FOG for parts reaching into the fog, without it for those wholly nearer than where it starts,
+    // whose pixels then skip working out a fog that would be nothing.
     const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -25,7 +27,9 @@ internal sealed class SceneShaders : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        #ifdef FOG
         out vec3 worldPosition;
+        #endif
         out vec3 worldNormal;
         out vec4 color;
         #ifdef TEXTURED
@@ -33,7 +37,9 @@ internal sealed class SceneShaders : IDisposable
         #endif
         void main()
         {
+            #ifdef FOG
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            #endif
             worldNormal = mat3(matNormal) * vertexNormal;
             #ifdef TEXTURED
             uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
@@ -44,16 +50,18 @@ internal sealed class SceneShaders : IDisposable
         """;
 
     const string LitFragment = """
-        in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 color;
         uniform vec4 materialColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        #ifdef FOG
+        in vec3 worldPosition;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec3 fogRange;
+        #endif
         #ifdef TEXTURED
         in vec2 uv;
         uniform sampler2D texture0;
@@ -67,8 +75,11 @@ internal sealed class SceneShaders : IDisposable
             #endif
             float diffuse = max(dot(normalize(worldNormal), lightDirection), 0.0);
             vec3 lit = base.rgb * (ambient + lightColor * diffuse);
+            #ifdef FOG
             float fog = fogRange.z * clamp((distance(worldPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), 1.0);
+            lit = mix(lit, fogColor, fog);
+            #endif
+            finalColor = vec4(lit, 1.0);
         }
         """;
 
@@ -253,8 +264,10 @@ internal sealed class SceneShaders : IDisposable
 
     public SceneShaders(Log log)
     {
-        Lit = new SceneProgram(Load(log, "lit", "#version 330\n#define TEXTURED\n" + LitVertex, "#version 330\n#define TEXTURED\n" + LitFragment));
-        LitPlain = new SceneProgram(Load(log, "lit", "#version 330\n" + LitVertex, "#version 330\n" + LitFragment));
+        Lit = LitProgram(log, "#define TEXTURED\n#define FOG\n");
+        LitPlain = LitProgram(log, "#define FOG\n");
+        LitNear = LitProgram(log, "#define TEXTURED\n");
+        LitPlainNear = LitProgram(log, "");
         Unlit = new SceneProgram(Load(log, "unlit", UnlitVertex, UnlitFragment));
         Particle = new SceneProgram(Load(log, "particle", ParticleVertex, ParticleFragment));
         Sky = Load(log, "sky", SkyVertex, SkyFragment);
@@ -274,6 +287,10 @@ internal sealed class SceneShaders : IDisposable
     public SceneProgram Lit { get; }
     /// <summary>Lit opaque meshes without one.</summary>
     public SceneProgram LitPlain { get; }
+    /// <summary><see cref="Lit"/> for parts wholly nearer than the fog's start.</summary>
+    public SceneProgram LitNear { get; }
+    /// <summary><see cref="LitPlain"/> for parts wholly nearer than the fog's start.</summary>
+    public SceneProgram LitPlainNear { get; }
     public SceneProgram Unlit { get; }
     public SceneProgram Particle { get; }
     public Shader Sky { get; }
@@ -288,6 +305,9 @@ internal sealed class SceneShaders : IDisposable
     public int GlowAddGui { get; }
     public int GlowAddScreenSize { get; }
 
+    static SceneProgram LitProgram(Log log, string defines) =>
+        new(Load(log, "lit", "#version 330\n" + defines + LitVertex, "#version 330\n" + defines + LitFragment));
+
     static Shader Load(Log log, string name, string vertex, string fragment)
     {
         Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
@@ -299,6 +319,8 @@ internal sealed class SceneShaders : IDisposable
     {
         Raylib.UnloadShader(Lit.Shader);
         Raylib.UnloadShader(LitPlain.Shader);
+        Raylib.UnloadShader(LitNear.Shader);
+        Raylib.UnloadShader(LitPlainNear.Shader);
         Raylib.UnloadShader(Unlit.Shader);
         Raylib.UnloadShader(Particle.Shader);
         Raylib.UnloadShader(Sky);
@@ -366,7 +388,7 @@ internal sealed class SceneProgram
     {
         // GLSL takes column vectors: the transposes; the normals' matrix, the inverse's transpose, is then the inverse itself
         Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(local * viewProjection));
-        Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(local));
+        if (model >= 0) Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(local));
         if (normal >= 0 && Matrix4x4.Invert(local, out var inverse)) Rlgl.SetUniformMatrix(normal, inverse);
     }
 
