@@ -20,17 +20,26 @@ internal sealed unsafe partial class GuiRenderer : IDisposable
         this.fonts = fonts;
     }
 
-    public void Draw(IReadOnlyList<GuiCommand> commands)
+    /// <summary>
+    /// Writes the words into the frame's pictures with captions that are new or changed, each in an image of
+    /// its own; called before <see cref="Draw"/> and before the frame's drawing picks its target.
+    /// </summary>
+    public void Prepare(IReadOnlyList<GuiCommand> commands)
     {
-        // The scene's batched drawing goes out first with the scene's own state. The GUI then lies over
-        // everything, alpha-blended, and a mirroring GUI matrix turns quads over: it has no back faces to hide.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
-        Raylib.EndBlendMode();
-        Rlgl.DisableBackfaceCulling();
-        // Pictures with captions get their words written in before any GUI matrix is on the stack.
         for (int i = 0; i < commands.Count; i++)
             if (commands[i].Texture is { Captions.Count: > 0 } captioned) Picture(captioned);
+    }
+
+    public void Draw(IReadOnlyList<GuiCommand> commands)
+    {
+        // What was batched before goes out first with its own state. The GUI then lies over everything,
+        // colours blended by their alpha and the alpha by one (over the screen the same colours; into an
+        // image, the GUI premultiplied), and a mirroring GUI matrix turns quads over: it has no back faces to hide.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
@@ -41,6 +50,7 @@ internal sealed unsafe partial class GuiRenderer : IDisposable
             if (transformed) Rlgl.PopMatrix();
         }
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
     }
 

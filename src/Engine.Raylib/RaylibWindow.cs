@@ -59,8 +59,20 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
     public void Render(World world)
     {
         Raylib.BeginDrawing();
-        scene.Draw(world);
-        gui.Draw(world.Gui.Commands);
+        var commands = world.Gui.Commands;
+        gui.Prepare(commands);
+        if (SceneRenderer.LaysGuiOver(world))
+        {
+            scene.BeginGui();
+            gui.Draw(commands);
+            scene.EndGui();
+            scene.Draw(world);
+        }
+        else
+        {
+            scene.Draw(world);
+            gui.Draw(commands);
+        }
         if (screenshots.Count > 0) SaveScreenshots();
         Raylib.EndDrawing();
         audio.Update(world);

@@ -11,14 +11,15 @@ namespace Vortrak.RaylibBackend;
 /// Motion blur blends each new image into a kept one with the weight 1 - amount, so the kept one
 /// trails behind fast motion. Bloom draws the parts brighter than the threshold, blurred, into a
 /// quarter-size image (rows first, then columns) and adds that to the image as it goes onto the
-/// screen, stretched smooth, in the same pass that copies it.
+/// screen, stretched smooth, in the same pass that copies it; that pass also lays the frame's GUI over
+/// it, drawn before the scene into an image of its own (see <see cref="BeginGui"/>).
 /// </summary>
 internal sealed class SceneEffects : IDisposable
 {
     const int GlowDivisor = 4;
 
     readonly SceneShaders shaders;
-    RenderTexture2D scene, history, glowRows, glow;
+    RenderTexture2D scene, history, glowRows, glow, gui;
     int width, height;
     bool historyValid;
 
@@ -27,12 +28,32 @@ internal sealed class SceneEffects : IDisposable
     /// <summary>Starts the off-screen image of a frame with an effect on.</summary>
     public void Begin()
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (w != width || h != height) Resize(w, h);
+        FitScreen();
         Raylib.BeginTextureMode(scene);
     }
 
-    /// <summary>Puts the frame's image on the screen through the effects that are on.</summary>
+    /// <summary>
+    /// Starts the frame's GUI image, cleared to nothing, for a frame with bloom on; drawn before the scene,
+    /// a software renderer fills it while the scene is being sent, instead of after the bloom. The GUI must
+    /// blend its colours by their alpha and its alpha by one, so the image holds it premultiplied and laying
+    /// it over the frame (frame × (1 - alpha) + colour) gives what drawing it over the frame gives.
+    /// </summary>
+    public void BeginGui()
+    {
+        FitScreen();
+        Raylib.BeginTextureMode(gui);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+    }
+
+    public void EndGui() => Raylib.EndTextureMode();
+
+    void FitScreen()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w != width || h != height) Resize(w, h);
+    }
+
+    /// <summary>Puts the frame's image on the screen through the effects that are on; with bloom, the GUI image with it.</summary>
     public void End(MotionBlur? blur, Bloom? bloom)
     {
         Raylib.EndTextureMode();
@@ -77,6 +98,7 @@ internal sealed class SceneEffects : IDisposable
         Raylib.BeginBlendMode(BlendMode.Custom);
         Raylib.BeginShaderMode(shaders.GlowAdd);
         Raylib.SetShaderValueTexture(shaders.GlowAdd, shaders.GlowAddGlow, glow.Texture);
+        Raylib.SetShaderValueTexture(shaders.GlowAdd, shaders.GlowAddGui, gui.Texture);
         Raylib.SetShaderValue(shaders.GlowAdd, shaders.GlowAddScreenSize, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Draw(image, width, height, Color.White);
         Raylib.EndShaderMode();
@@ -102,6 +124,7 @@ internal sealed class SceneEffects : IDisposable
         // the column pass reads the row sums on their pixels' centres
         Raylib.SetTextureFilter(glowRows.Texture, TextureFilter.Point);
         glow = Load(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
+        gui = Load(w, h);
         historyValid = false;
     }
 
@@ -119,6 +142,7 @@ internal sealed class SceneEffects : IDisposable
         Raylib.UnloadRenderTexture(history);
         Raylib.UnloadRenderTexture(glowRows);
         Raylib.UnloadRenderTexture(glow);
+        Raylib.UnloadRenderTexture(gui);
         width = height = 0;
     }
 

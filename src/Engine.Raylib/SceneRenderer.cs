@@ -86,6 +86,17 @@ internal sealed class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    /// <summary>
+    /// Whether the frame goes to the screen through the bloom's copy, which then lays the GUI over it: the
+    /// GUI is drawn first, between <see cref="BeginGui"/> and <see cref="EndGui"/>.
+    /// </summary>
+    public static bool LaysGuiOver(World world) =>
+        Camera.Main(world) is { } camera && SwitchedOn(camera.GameObject.GetComponent<Bloom>()) != null;
+
+    public void BeginGui() => effects.BeginGui();
+
+    public void EndGui() => effects.EndGui();
+
     static T? SwitchedOn<T>(T? effect) where T : CameraEffect => effect is { Enabled: true } ? effect : null;
 
     void DrawScene(World world, Camera camera)
@@ -106,7 +117,10 @@ internal sealed class SceneRenderer : IDisposable
         Light? light = Light.Main(world);
         shaders.Lit.SetFrame(settings, eye, light);
         shaders.LitPlain.SetFrame(settings, eye, light);
+        shaders.LitNear.SetFrame(settings, eye, light);
+        shaders.LitPlainNear.SetFrame(settings, eye, light);
         shaders.Unlit.SetFrame(settings, eye, light);
+        shaders.Particle.SetFrame(settings, eye, light);
 
         var renderers = world.All<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
@@ -126,11 +140,15 @@ internal sealed class SceneRenderer : IDisposable
                 blended.Add(new Blended(Vector3.DistanceSquared(eye, centre), r));
         }
         opaque.Sort(NearestFirst);
+        // a part whose far side lies nearer than the fog's start has no fog anywhere on it
+        float fogStart = settings.Fog ? settings.FogStart : float.PositiveInfinity;
         int sent = 0;
         foreach (var item in opaque)
         {
             var material = item.Renderer.Material!;
-            DrawPart(item.Part, item.Model, material, material.MainTexture != null ? shaders.Lit : shaders.LitPlain);
+            bool near = item.Distance <= fogStart;
+            var program = material.MainTexture != null ? near ? shaders.LitNear : shaders.Lit : near ? shaders.LitPlainNear : shaders.LitPlain;
+            DrawPart(item.Part, item.Model, material, program);
             // a software renderer fills the pixels of what it was sent while the rest is still being sent
             sent += item.Part.Gpu.VertexCount;
             if (sent >= FlushVertices)
@@ -276,7 +294,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Each particle is a square facing the camera, built in world coordinates.</summary>
     void DrawParticles(ParticleEmitter emitter, Vector3 right, Vector3 up)
     {
-        BeginWorldGeometry(emitter.Material!);
+        BeginWorldGeometry(emitter.Material!, shaders.Particle);
         foreach (ref readonly Particle p in emitter.Particles)
         {
             float half = emitter.SizeOf(p) * 0.5f;
@@ -317,7 +335,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (count < 2) return;
 
-        BeginWorldGeometry(trail.Material!);
+        BeginWorldGeometry(trail.Material!, shaders.Unlit);
         Vector3 lastLeft = default, lastRight = default;
         Color lastColor = default;
         for (int i = 0; i < count; i++)
@@ -346,10 +364,9 @@ internal sealed class SceneRenderer : IDisposable
         EndWorldGeometry();
     }
 
-    /// <summary>Starts quads given in world coordinates, drawn with the unlit program and the material.</summary>
-    void BeginWorldGeometry(Material material)
+    /// <summary>Starts quads given in world coordinates, drawn with the program and the material.</summary>
+    void BeginWorldGeometry(Material material, SceneProgram program)
     {
-        var program = shaders.Unlit;
         program.SetMaterial(material);
         program.SetWorldModel();
         Raylib.BeginShaderMode(program.Shader);

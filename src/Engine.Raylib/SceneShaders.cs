@@ -8,13 +8,16 @@ namespace Vortrak.RaylibBackend;
 
 /// <summary>
 /// The scene's GLSL programs: the lit ones for opaque meshes, the unlit one for blended and added
-/// meshes, particles and trails, the sky's gradient and the passes of the bloom. Positions, normals, the light and the
-/// camera are all in the game's own world coordinates; only the view matrix turns them into OpenGL's.
+/// meshes and trails, the particles' one, the sky's gradient and the passes of the bloom. Positions,
+/// normals, the light and the camera are all in the game's own world coordinates; only the view matrix
+/// turns them into OpenGL's.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
 {
-    // The lit sources serve two programs: with TEXTURED for materials with a picture, without it for
-    // the many that are vertex colours only, which then skip the texture lookup (white, so the same colour).
+    // The lit sources serve four programs: with TEXTURED for materials with a picture, without it for
+    // the many that are vertex colours only, which then skip the texture lookup (white, so the same colour);
+    // with FOG for parts reaching into the fog, without it for those wholly nearer than where it starts,
+    // whose pixels then skip working out a fog that would be nothing.
     const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -24,7 +27,9 @@ internal sealed class SceneShaders : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        #ifdef FOG
         out vec3 worldPosition;
+        #endif
         out vec3 worldNormal;
         out vec4 color;
         #ifdef TEXTURED
@@ -32,7 +37,9 @@ internal sealed class SceneShaders : IDisposable
         #endif
         void main()
         {
+            #ifdef FOG
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            #endif
             worldNormal = mat3(matNormal) * vertexNormal;
             #ifdef TEXTURED
             uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
@@ -43,16 +50,18 @@ internal sealed class SceneShaders : IDisposable
         """;
 
     const string LitFragment = """
-        in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 color;
         uniform vec4 materialColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        #ifdef FOG
+        in vec3 worldPosition;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec3 fogRange;
+        #endif
         #ifdef TEXTURED
         in vec2 uv;
         uniform sampler2D texture0;
@@ -66,8 +75,11 @@ internal sealed class SceneShaders : IDisposable
             #endif
             float diffuse = max(dot(normalize(worldNormal), lightDirection), 0.0);
             vec3 lit = base.rgb * (ambient + lightColor * diffuse);
+            #ifdef FOG
             float fog = fogRange.z * clamp((distance(worldPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), 1.0);
+            lit = mix(lit, fogColor, fog);
+            #endif
+            finalColor = vec4(lit, 1.0);
         }
         """;
 
@@ -108,6 +120,48 @@ internal sealed class SceneShaders : IDisposable
         {
             vec4 c = texture(texture0, uv) * color * materialColor;
             float fog = fogRange.z * clamp((distance(worldPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            finalColor = vec4(mix(c.rgb, fogColor * (1.0 - additive), fog), c.a);
+        }
+        """;
+
+    // Particles, given in world coordinates: the unlit program with the material colour and the fog worked
+    // out at the corners. A particle's square faces the camera and is small beside the fog's distances, so
+    // the fog hardly changes across it, and the pixels, many where smoke piles up near the camera, are
+    // left a texture lookup, a product and the blend towards the fog colour.
+    const string ParticleVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        uniform vec4 materialColor;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogRange;
+        out vec2 uv;
+        out vec4 color;
+        out float fog;
+        void main()
+        {
+            uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            color = vertexColor * materialColor;
+            fog = fogRange.z * clamp((distance(vertexPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string ParticleFragment = """
+        #version 330
+        in vec2 uv;
+        in vec4 color;
+        in float fog;
+        uniform sampler2D texture0;
+        uniform float additive;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, uv) * color;
             finalColor = vec4(mix(c.rgb, fogColor * (1.0 - additive), fog), c.a);
         }
         """;
@@ -190,25 +244,32 @@ internal sealed class SceneShaders : IDisposable
         }
         """;
 
-    // The frame's image pixel for pixel with the glow added, stretched smooth over the screen.
+    // The frame's image pixel for pixel with the glow added, stretched smooth over the screen, and the
+    // GUI's premultiplied image laid over that as the screen would have held it (no brighter than white).
     const string GlowAddFragment = """
         #version 330
         uniform sampler2D texture0;
         uniform sampler2D glow;
+        uniform sampler2D gui;
         uniform vec2 screenSize;
         out vec4 finalColor;
         void main()
         {
-            vec3 c = texelFetch(texture0, ivec2(gl_FragCoord.xy), 0).rgb + texture(glow, gl_FragCoord.xy / screenSize).rgb;
-            finalColor = vec4(c, 1.0);
+            ivec2 at = ivec2(gl_FragCoord.xy);
+            vec3 c = texelFetch(texture0, at, 0).rgb + texture(glow, gl_FragCoord.xy / screenSize).rgb;
+            vec4 over = texelFetch(gui, at, 0);
+            finalColor = vec4(min(c, 1.0) * (1.0 - over.a) + over.rgb, 1.0);
         }
         """;
 
     public SceneShaders(Log log)
     {
-        Lit = new SceneProgram(Load(log, "lit", "#version 330\n#define TEXTURED\n" + LitVertex, "#version 330\n#define TEXTURED\n" + LitFragment));
-        LitPlain = new SceneProgram(Load(log, "lit", "#version 330\n" + LitVertex, "#version 330\n" + LitFragment));
+        Lit = LitProgram(log, "#define TEXTURED\n#define FOG\n");
+        LitPlain = LitProgram(log, "#define FOG\n");
+        LitNear = LitProgram(log, "#define TEXTURED\n");
+        LitPlainNear = LitProgram(log, "");
         Unlit = new SceneProgram(Load(log, "unlit", UnlitVertex, UnlitFragment));
+        Particle = new SceneProgram(Load(log, "particle", ParticleVertex, ParticleFragment));
         Sky = Load(log, "sky", SkyVertex, SkyFragment);
         BrightRow = Load(log, "bloom", PostVertex, BrightRowFragment);
         BrightColumn = Load(log, "bloom", PostVertex, BrightColumnFragment);
@@ -218,6 +279,7 @@ internal sealed class SceneShaders : IDisposable
         BrightColumnTexel = Raylib.GetShaderLocation(BrightColumn, "texel");
         BrightIntensity = Raylib.GetShaderLocation(BrightColumn, "intensity");
         GlowAddGlow = Raylib.GetShaderLocation(GlowAdd, "glow");
+        GlowAddGui = Raylib.GetShaderLocation(GlowAdd, "gui");
         GlowAddScreenSize = Raylib.GetShaderLocation(GlowAdd, "screenSize");
     }
 
@@ -225,7 +287,12 @@ internal sealed class SceneShaders : IDisposable
     public SceneProgram Lit { get; }
     /// <summary>Lit opaque meshes without one.</summary>
     public SceneProgram LitPlain { get; }
+    /// <summary><see cref="Lit"/> for parts wholly nearer than the fog's start.</summary>
+    public SceneProgram LitNear { get; }
+    /// <summary><see cref="LitPlain"/> for parts wholly nearer than the fog's start.</summary>
+    public SceneProgram LitPlainNear { get; }
     public SceneProgram Unlit { get; }
+    public SceneProgram Particle { get; }
     public Shader Sky { get; }
     public Shader BrightRow { get; }
     public Shader BrightColumn { get; }
@@ -235,7 +302,11 @@ internal sealed class SceneShaders : IDisposable
     public int BrightColumnTexel { get; }
     public int BrightIntensity { get; }
     public int GlowAddGlow { get; }
+    public int GlowAddGui { get; }
     public int GlowAddScreenSize { get; }
+
+    static SceneProgram LitProgram(Log log, string defines) =>
+        new(Load(log, "lit", "#version 330\n" + defines + LitVertex, "#version 330\n" + defines + LitFragment));
 
     static Shader Load(Log log, string name, string vertex, string fragment)
     {
@@ -248,7 +319,10 @@ internal sealed class SceneShaders : IDisposable
     {
         Raylib.UnloadShader(Lit.Shader);
         Raylib.UnloadShader(LitPlain.Shader);
+        Raylib.UnloadShader(LitNear.Shader);
+        Raylib.UnloadShader(LitPlainNear.Shader);
         Raylib.UnloadShader(Unlit.Shader);
+        Raylib.UnloadShader(Particle.Shader);
         Raylib.UnloadShader(Sky);
         Raylib.UnloadShader(BrightRow);
         Raylib.UnloadShader(BrightColumn);
@@ -314,12 +388,15 @@ internal sealed class SceneProgram
     {
         // GLSL takes column vectors: the transposes; the normals' matrix, the inverse's transpose, is then the inverse itself
         Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(local * viewProjection));
-        Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(local));
+        if (model >= 0) Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(local));
         if (normal >= 0 && Matrix4x4.Invert(local, out var inverse)) Rlgl.SetUniformMatrix(normal, inverse);
     }
 
     /// <summary>The model matrix for geometry the renderer builds in world coordinates (particles, trails).</summary>
-    public void SetWorldModel() => Raylib.SetShaderValueMatrix(Shader, model, Matrix4x4.Identity);
+    public void SetWorldModel()
+    {
+        if (model >= 0) Raylib.SetShaderValueMatrix(Shader, model, Matrix4x4.Identity);
+    }
 
     static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 

@@ -56,6 +56,45 @@ public class WindowTests
         Assert.True(ColoursIn(shot) > 100, "the screenshot of the race is nearly blank");
     }
 
+    [WindowFact]
+    public void TheGuiLooksTheSameOverTheBloomedFrameAsOverThePlainOne()
+    {
+        // At the highest graphics quality the bloom's copy to the screen lays the GUI over the frame from an
+        // image of its own; at the lowest there is no bloom and the GUI is drawn straight over the screen.
+        // Where the GUI is opaque (the arrow buttons' arrows, the gauges' rims) both show the same pixels.
+        using var temp = new TempFolder();
+        Assert.Equal(0, Run("prefs", "set", "resolution", "0", "--data-dir", temp["low"]).Code);
+        string[]? wrapper = HasDisplay ? null : [XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"];
+        string Shot(string data)
+        {
+            string shot = temp[data + ".png"];
+            var result = Run(["--scene", "scene3", "--seed", "1", "--frames", "30", "--screenshot", shot, "--data-dir", temp[data]],
+                wrapper, TimeSpan.FromSeconds(60));
+            Assert.True(result.Code == 0, $"exit {result.Code}: {result.Error}");
+            return shot;
+        }
+        (int X, int Y)[] opaque = [(70, 450), (230, 450), (85, 630), (245, 630), (640, 65), (900, 668), (1160, 430)];
+        var bloomed = ColoursAt(Shot("max"), opaque);
+        var plain = ColoursAt(Shot("low"), opaque);
+        for (int i = 0; i < opaque.Length; i++)
+            Assert.True(Math.Abs(bloomed[i].R - plain[i].R) + Math.Abs(bloomed[i].G - plain[i].G) + Math.Abs(bloomed[i].B - plain[i].B) <= 6,
+                $"at {opaque[i]}: {bloomed[i]} with bloom, {plain[i]} without");
+    }
+
+    static Color[] ColoursAt(string png, (int X, int Y)[] points)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            Assert.True(image.Width == 1280 && image.Height == 720, "the screenshot is not a readable 1280x720 PNG");
+            return points.Select(p => Raylib.GetImageColor(image, p.X, p.Y)).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     static int ColoursIn(string png)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
