@@ -18,6 +18,7 @@ internal sealed class StaticTriangles
     TriangleShape[] triangles = Array.Empty<TriangleShape>();
     int[] cellStarts = Array.Empty<int>(), listed = Array.Empty<int>(), seen = Array.Empty<int>();
     int columns, rows, stamp;
+    readonly List<TriangleShape> inCell = new();
     float left, bottom;
 
     /// <summary>Set when a static mesh joined, left or moved; the grid is built again before the next ray.</summary>
@@ -125,14 +126,9 @@ internal sealed class StaticTriangles
         {
             if (x >= 0 && x < columns && z >= 0 && z < rows)
             {
-                int cell = z * columns + x;
-                for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
-                {
-                    int i = listed[k];
-                    if (seen[i] == stamp) continue;
-                    seen[i] = stamp;
-                    physics.MeetTriangle(triangles[i]);
-                }
+                inCell.Clear();
+                Collect(z * columns + x, inCell);
+                foreach (var triangle in inCell) physics.MeetTriangle(triangle);
             }
             else if (Leaving(x, z, stepX, stepZ)) return;
             if (flat < 1e-6f) return;
@@ -159,16 +155,19 @@ internal sealed class StaticTriangles
         int x0 = Column(min.X), x1 = Column(max.X), z0 = Row(min.Z), z1 = Row(max.Z);
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
-            {
-                int cell = z * columns + x;
-                for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
-                {
-                    int i = listed[k];
-                    if (seen[i] == stamp) continue;
-                    seen[i] = stamp;
-                    found.Add(triangles[i]);
-                }
-            }
+                Collect(z * columns + x, found);
+    }
+
+    /// <summary>Adds the cell's triangles that this query has not met yet to the list.</summary>
+    void Collect(int cell, List<TriangleShape> found)
+    {
+        for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
+        {
+            int i = listed[k];
+            if (seen[i] == stamp) continue;
+            seen[i] = stamp;
+            found.Add(triangles[i]);
+        }
     }
 
     /// <summary>A new mark for the triangles met by one query, so that each is met once.</summary>
