@@ -38,8 +38,8 @@ internal sealed class Mover
 
     readonly StaticTriangles statics;
     readonly List<Collider> primitives;
-    readonly List<TriangleShape> triangles = new();
-    readonly List<RigidBodyShape> nearby = new();
+    readonly List<TriangleShape> triangles = new(StaticTriangles.Room);
+    readonly List<RigidBodyShape> nearby = new(StaticTriangles.Room);
     RigidBody body = null!;
     Quaternion bodyRotation;
     Vector3 sweepDirection, sweepMove;

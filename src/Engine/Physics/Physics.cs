@@ -19,7 +19,7 @@ public sealed class Physics
     readonly List<RigidBody> posed = new();
     readonly List<Collider> primitives = new();
     readonly StaticTriangles statics = new();
-    readonly List<TriangleShape> touched = new();
+    readonly List<TriangleShape> touched = new(StaticTriangles.Room);
     QuickContacts quick = null!;
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> owners = new();

@@ -15,10 +15,13 @@ internal sealed class StaticTriangles
 {
     const float CellSize = 4f;
 
+    /// <summary>Room made at once in the lists that queries fill: more than a corner of a track holds, so that a race step does not grow them.</summary>
+    public const int Room = 256;
+
     TriangleShape[] triangles = Array.Empty<TriangleShape>();
     int[] cellStarts = Array.Empty<int>(), listed = Array.Empty<int>(), seen = Array.Empty<int>();
     int columns, rows, stamp;
-    readonly List<TriangleShape> inCell = new();
+    readonly List<TriangleShape> inCell = new(Room);
     float left, bottom;
 
     /// <summary>Set when a static mesh joined, left or moved; the grid is built again before the next ray.</summary>
