@@ -115,12 +115,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Vector3 eye = camera.Transform.Position;
         Light? light = Light.Main(world);
-        shaders.Lit.SetFrame(settings, eye, light);
-        shaders.LitPlain.SetFrame(settings, eye, light);
-        shaders.LitNear.SetFrame(settings, eye, light);
-        shaders.LitPlainNear.SetFrame(settings, eye, light);
-        shaders.Unlit.SetFrame(settings, eye, light);
-        shaders.Particle.SetFrame(settings, eye, light);
+        shaders.SetFrame(settings, eye, light);
 
         var renderers = world.All<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)

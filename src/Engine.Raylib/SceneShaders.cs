@@ -270,6 +270,7 @@ internal sealed class SceneShaders : IDisposable
         LitPlainNear = LitProgram(log, "");
         Unlit = new SceneProgram(Load(log, "unlit", UnlitVertex, UnlitFragment));
         Particle = new SceneProgram(Load(log, "particle", ParticleVertex, ParticleFragment));
+        programs = [Lit, LitPlain, LitNear, LitPlainNear, Unlit, Particle];
         Sky = Load(log, "sky", SkyVertex, SkyFragment);
         BrightRow = Load(log, "bloom", PostVertex, BrightRowFragment);
         BrightColumn = Load(log, "bloom", PostVertex, BrightColumnFragment);
@@ -305,6 +306,14 @@ internal sealed class SceneShaders : IDisposable
     public int GlowAddGui { get; }
     public int GlowAddScreenSize { get; }
 
+    readonly SceneProgram[] programs;
+
+    /// <summary>Gives every scene program the frame's fog, camera and light.</summary>
+    public void SetFrame(RenderSettings settings, Vector3 camera, Light? light)
+    {
+        foreach (var program in programs) program.SetFrame(settings, camera, light);
+    }
+
     static SceneProgram LitProgram(Log log, string defines) =>
         new(Load(log, "lit", "#version 330\n" + defines + LitVertex, "#version 330\n" + defines + LitFragment));
 
@@ -317,12 +326,7 @@ internal sealed class SceneShaders : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadShader(Lit.Shader);
-        Raylib.UnloadShader(LitPlain.Shader);
-        Raylib.UnloadShader(LitNear.Shader);
-        Raylib.UnloadShader(LitPlainNear.Shader);
-        Raylib.UnloadShader(Unlit.Shader);
-        Raylib.UnloadShader(Particle.Shader);
+        foreach (var program in programs) Raylib.UnloadShader(program.Shader);
         Raylib.UnloadShader(Sky);
         Raylib.UnloadShader(BrightRow);
         Raylib.UnloadShader(BrightColumn);

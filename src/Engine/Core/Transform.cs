@@ -32,7 +32,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => parent == null ? localPosition : parent.TransformPoint(localPosition);
-        set { localPosition = parent == null ? value : parent.InverseTransformPoint(value); Touch(); }
+        set { localPosition = LocalPositionOf(value); Touch(); }
     }
 
     public Quaternion Rotation
@@ -40,7 +40,7 @@ public sealed class Transform
         get => parent == null ? localRotation : parent.Rotation * localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(parent == null ? value : Quaternion.Inverse(parent.Rotation) * value);
+            localRotation = LocalRotationOf(value);
             Touch();
         }
     }
@@ -48,10 +48,14 @@ public sealed class Transform
     /// <summary>Places the object in the world at once: what lies under it hears of the change once, not twice.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        localPosition = parent == null ? position : parent.InverseTransformPoint(position);
-        localRotation = Quaternion.Normalize(parent == null ? rotation : Quaternion.Inverse(parent.Rotation) * rotation);
+        localPosition = LocalPositionOf(position);
+        localRotation = LocalRotationOf(rotation);
         Touch();
     }
+
+    Vector3 LocalPositionOf(Vector3 world) => parent == null ? world : parent.InverseTransformPoint(world);
+
+    Quaternion LocalRotationOf(Quaternion world) => Quaternion.Normalize(parent == null ? world : Quaternion.Inverse(parent.Rotation) * world);
 
     /// <summary>The product of the scales down to this object (no shear).</summary>
     public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;

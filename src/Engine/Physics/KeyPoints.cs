@@ -100,14 +100,6 @@ internal readonly struct Face
         Vector3.Dot(Vector3.Cross(C - B, foot - B), Normal) >= -toleranceBc &&
         Vector3.Dot(Vector3.Cross(A - C, foot - C), Normal) >= -toleranceCa;
 
-    /// <summary>Whether the triangle's bounds overlap the box.</summary>
-    public bool Overlaps(in JBoundingBox box)
-    {
-        Vector3 low = Vector3.Min(A, Vector3.Min(B, C)), high = Vector3.Max(A, Vector3.Max(B, C));
-        return low.X <= box.Max.X && high.X >= box.Min.X && low.Y <= box.Max.Y && high.Y >= box.Min.Y &&
-               low.Z <= box.Max.Z && high.Z >= box.Min.Z;
-    }
-
     /// <summary>Whether a key point of the shape reaches behind the face with its foot inside the triangle.</summary>
     public bool Holds(in KeyPoints shape)
     {

@@ -42,13 +42,14 @@ internal sealed class Mover
     readonly List<RigidBodyShape> nearby = new(StaticTriangles.Room);
     RigidBody body = null!;
     Quaternion bodyRotation;
-    Vector3 sweepDirection, sweepMove;
-    KeyPoints swept;
-    bool sweptHasPoints;
-    // the earliest face met by the sweep's own test, and where
-    float faceT;
-    Vector3 faceNormal, facePoint;
-    bool faceHit;
+
+    /// <summary>The earliest face a sweep's own test met: the fraction of the move, the face's normal and the point met.</summary>
+    struct FaceHit
+    {
+        public float T;
+        public Vector3 Normal, Point;
+        public bool Found;
+    }
 
     /// <summary>A mover meets the static meshes' triangles and the colliders among the physics' solid primitives that stand without a body.</summary>
     public Mover(StaticTriangles statics, List<Collider> primitives)
@@ -118,7 +119,7 @@ internal sealed class Mover
     /// </summary>
     bool Sweep(Vector3 from, Vector3 move, out float t, out Vector3 normal, out Vector3 point)
     {
-        sweepDirection = Vector3.Normalize(move);
+        Vector3 sweepDirection = Vector3.Normalize(move);
         t = 1f;
         normal = point = default;
         bool hit = false;
@@ -126,10 +127,8 @@ internal sealed class Mover
         for (int i = 0; i < body.Colliders.Count; i++)
         {
             if (!Swept(body.Colliders[i], from, out var shape, out var orientation, out var position)) continue;
-            sweptHasPoints = KeyPoints.Of(shape, position, orientation, out swept);
-            sweepMove = move;
-            faceT = t;
-            faceHit = false;
+            bool hasPoints = KeyPoints.Of(shape, position, orientation, out var swept);
+            var face = new FaceHit { T = t };
             shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
             Gather(Vector3.Min(box.Min, (Vector3)box.Min + move), Vector3.Max(box.Max, (Vector3)box.Max + move));
             // Triangles that do not face against the move are passed over before Jitter's costly sweep
@@ -140,7 +139,7 @@ internal sealed class Mover
             foreach (var other in nearby)
             {
                 if (other is TriangleShape triangle &&
-                    (Vector3.Dot(FaceNormal(triangle), sweepDirection) >= -Facing || SweptOntoFace(triangle))) continue;
+                    (Vector3.Dot(FaceNormal(triangle), sweepDirection) >= -Facing || hasPoints && SweptOntoFace(triangle, swept, move, ref face))) continue;
                 // a shape the sweep starts inside has no normal; overlaps are settled before sweeping
                 if (!other.Sweep(shape, orientation, position, direction, out _, out JVector pointB, out JVector n, out float lambda) ||
                     lambda > earliest || n == JVector.Zero || Vector3.Dot(Outward(other, n), sweepDirection) >= -Facing) continue;
@@ -149,18 +148,18 @@ internal sealed class Mover
                 metPoint = pointB;
                 towards = n;
             }
-            if (met != null && earliest < faceT)
+            if (met != null && earliest < face.T)
             {
                 t = earliest;
                 point = metPoint;
                 normal = Outward(met, towards);
                 hit = true;
             }
-            else if (faceHit)
+            else if (face.Found)
             {
-                t = faceT;
-                point = facePoint;
-                normal = faceNormal;
+                t = face.T;
+                point = face.Point;
+                normal = face.Normal;
                 hit = true;
             }
         }
@@ -174,27 +173,24 @@ internal sealed class Mover
     /// leaves the triangle to Jitter's sweep: a shape already at the plane, or an edge or corner of the
     /// triangle met first.
     /// </summary>
-    bool SweptOntoFace(TriangleShape triangle)
+    static bool SweptOntoFace(TriangleShape triangle, in KeyPoints swept, Vector3 move, ref FaceHit earliest)
     {
-        if (!sweptHasPoints || !Face.Of(triangle, out var face)) return false;
-        float approach = -Vector3.Dot(face.Normal, sweepMove);
+        if (!Face.Of(triangle, out var face)) return false;
+        float approach = -Vector3.Dot(face.Normal, move);
         float lowest = face.Lowest(swept);
         if (approach <= 0f) return false;
         // already sunk into the triangle: Jitter's sweep would start inside it and report nothing
         if (lowest <= 0f) return face.Height(swept.Centre) >= 0f && face.Holds(swept);
         float t = lowest / approach;
-        if (t >= faceT) return true;
+        if (t >= earliest.T) return true;
         for (int i = 0; i < swept.Count; i++)
         {
             Vector3 point = swept.Point(i);
             if (face.Height(point) - swept.Radius > lowest + Tie) continue;
-            Vector3 at = point + t * sweepMove;
+            Vector3 at = point + t * move;
             Vector3 foot = at - face.Height(at) * face.Normal;
             if (!face.Holds(foot)) continue;
-            faceT = t;
-            faceNormal = face.Normal;
-            facePoint = foot;
-            faceHit = true;
+            earliest = new FaceHit { T = t, Normal = face.Normal, Point = foot, Found = true };
             return true;
         }
         return false;
@@ -305,12 +301,7 @@ internal sealed class Mover
         nearby.Clear();
         triangles.Clear();
         statics.Query(min, max, triangles);
-        foreach (var triangle in triangles)
-        {
-            Face.Of(triangle, out var face);
-            Vector3 low = Vector3.Min(face.A, Vector3.Min(face.B, face.C)), high = Vector3.Max(face.A, Vector3.Max(face.B, face.C));
-            if (Overlap(low, high, min, max)) nearby.Add(triangle);
-        }
+        foreach (var triangle in triangles) nearby.Add(triangle);
         foreach (var c in primitives)
         {
             if (c.Owner != null) continue;

@@ -162,10 +162,10 @@ public sealed class Physics
     }
 
     /// <summary>
-    /// Rays meet boxes and balls through the shapes' own exact tests, in the shape's space: Jitter's ray
-    /// test for a shape placed on a body is its general iterative one, several times slower, and a car
-    /// casts a dozen rays a step from inside its own box. A ray from inside the shape has no normal and
-    /// does not hit it.
+    /// Rays meet a placed shape through the shape's own test in its own space (exact for boxes and balls):
+    /// Jitter's ray test for a shape placed on a body is its general iterative one, several times slower,
+    /// and a car casts a dozen rays a step from inside its own box. A ray from inside the shape has no
+    /// normal and does not hit it.
     /// </summary>
     void MeetPlaced(TransformedShape placed)
     {
@@ -254,7 +254,7 @@ public sealed class Physics
                     touched.Clear();
                     statics.Query(bounds.Min, bounds.Max, touched);
                     foreach (var triangle in touched)
-                        if (Face.Of(triangle, out var face) && face.Overlaps(bounds) && !quick.OnFace(placed, c, triangle))
+                        if (!quick.OnFace(placed, c, triangle))
                             General(placed, triangle);
                 }
             }

@@ -7,9 +7,11 @@ using Jitter2.LinearMath;
 namespace Vortrak.Engine;
 
 /// <summary>
-/// Pairs the engine settles itself before Jitter's general convex test, which costs about 4 µs a pair
+/// Pairs the engine settles itself instead of Jitter's general convex test, which costs about 4 µs a pair
 /// (MPR, refined when the shapes overlap by more than 0.02, then a contact manifold built from support
-/// points): a body's box, capsule or ball on the face of a static triangle, and a box in a trigger box.
+/// points): a body's box, capsule or ball on the face of a static triangle (asked by
+/// <see cref="Physics"/> for the triangles the grid finds under a body), and a box in a trigger box
+/// (as Jitter's broad-phase filter).
 /// <para>
 /// On a face, a shape is its key points, each with a radius: a box's eight corners, a capsule's two axis
 /// ends, a ball's centre. Each key point that reaches behind the triangle's face and whose foot on the
@@ -37,16 +39,12 @@ internal sealed class QuickContacts : IBroadPhaseFilter
         this.report = report;
     }
 
-    /// <summary>True leaves the pair to Jitter's test; false when it was settled here.</summary>
+    /// <summary>True leaves the pair to Jitter's test; false when it was settled here. Solid triangles are not in Jitter's tree.</summary>
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b ||
+        if (proxyA is not TransformedShape a || proxyB is not TransformedShape b ||
             !owners.TryGetValue(a.ShapeId, out var colliderA) || !owners.TryGetValue(b.ShapeId, out var colliderB)) return true;
-        if (colliderA.IsTrigger || colliderB.IsTrigger)
-            return !(a is TransformedShape boxA && b is TransformedShape boxB && TriggerBoxes(boxA, colliderA, boxB, colliderB));
-        if (a is TriangleShape triangleA && b is TransformedShape placedB) return !OnFace(placedB, colliderB, triangleA);
-        if (b is TriangleShape triangleB && a is TransformedShape placedA) return !OnFace(placedA, colliderA, triangleB);
-        return true;
+        return !((colliderA.IsTrigger || colliderB.IsTrigger) && TriggerBoxes(a, colliderA, b, colliderB));
     }
 
     /// <summary>Notes a box inside a trigger box; false when either is not a box or no body moves.</summary>

@@ -4,12 +4,12 @@ using Jitter2.Collision.Shapes;
 namespace Vortrak.Engine;
 
 /// <summary>
-/// The triangles of the static solid meshes in a grid of square cells seen from above, for rays. Jitter's
-/// broad-phase tree holds them too, but the road's and walls' long faces have boxes that overlap along
-/// every curve, and a car's short ray near the road walked a hundred and more of them. Here each
+/// The triangles of the static solid meshes in a grid of square cells seen from above, for rays, moves
+/// and contacts. In Jitter's broad-phase tree the road's and walls' long faces had boxes that overlap
+/// along every curve, and a car's short ray near the road walked a hundred and more of them. Here each
 /// triangle is listed in the cells its own outline crosses (a wall face only along its foot), a ray
 /// walks its cells from the nearest on, tests each triangle once, and stops at the first cell that
-/// begins beyond its nearest hit.
+/// begins beyond its nearest hit; a box takes the triangles of the cells under it whose bounds it meets.
 /// </summary>
 internal sealed class StaticTriangles
 {
@@ -19,6 +19,7 @@ internal sealed class StaticTriangles
     public const int Room = 256;
 
     TriangleShape[] triangles = Array.Empty<TriangleShape>();
+    Vector3[] lows = Array.Empty<Vector3>(), highs = Array.Empty<Vector3>();
     int[] cellStarts = Array.Empty<int>(), listed = Array.Empty<int>(), seen = Array.Empty<int>();
     int columns, rows, stamp;
     readonly List<TriangleShape> inCell = new(Room);
@@ -38,6 +39,8 @@ internal sealed class StaticTriangles
                     if (Face.Of((TriangleShape)shape, out _)) all.Add((TriangleShape)shape);
         triangles = all.ToArray();
         seen = new int[triangles.Length];
+        lows = new Vector3[triangles.Length];
+        highs = new Vector3[triangles.Length];
         stamp = 0;
         if (triangles.Length == 0)
         {
@@ -45,17 +48,19 @@ internal sealed class StaticTriangles
             return;
         }
 
-        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
-        foreach (var t in triangles)
+        Vector3 low = new(float.MaxValue), high = new(float.MinValue);
+        for (int i = 0; i < triangles.Length; i++)
         {
-            Face.Of(t, out var f);
-            low = Vector2.Min(low, Vector2.Min(Flat(f.A), Vector2.Min(Flat(f.B), Flat(f.C))));
-            high = Vector2.Max(high, Vector2.Max(Flat(f.A), Vector2.Max(Flat(f.B), Flat(f.C))));
+            Face.Of(triangles[i], out var f);
+            lows[i] = Vector3.Min(f.A, Vector3.Min(f.B, f.C));
+            highs[i] = Vector3.Max(f.A, Vector3.Max(f.B, f.C));
+            low = Vector3.Min(low, lows[i]);
+            high = Vector3.Max(high, highs[i]);
         }
         left = low.X;
-        bottom = low.Y;
+        bottom = low.Z;
         columns = Math.Max(1, (int)MathF.Ceiling((high.X - low.X) / CellSize) + 1);
-        rows = Math.Max(1, (int)MathF.Ceiling((high.Y - low.Y) / CellSize) + 1);
+        rows = Math.Max(1, (int)MathF.Ceiling((high.Z - low.Z) / CellSize) + 1);
 
         // two passes: count each cell's triangles, then write them in place
         var counts = new int[columns * rows + 1];
@@ -130,7 +135,7 @@ internal sealed class StaticTriangles
             if (x >= 0 && x < columns && z >= 0 && z < rows)
             {
                 inCell.Clear();
-                Collect(z * columns + x, inCell);
+                Collect(z * columns + x, inCell, Lowest, Highest);
                 foreach (var triangle in inCell) physics.MeetTriangle(triangle);
             }
             else if (Leaving(x, z, stepX, stepZ)) return;
@@ -150,7 +155,7 @@ internal sealed class StaticTriangles
         }
     }
 
-    /// <summary>Adds each triangle listed in the cells under the box seen from above to the list, once.</summary>
+    /// <summary>Adds each triangle listed in the cells under the box whose bounds meet the box to the list, once.</summary>
     public void Query(Vector3 min, Vector3 max, List<TriangleShape> found)
     {
         if (columns == 0 || max.X < left || max.Z < bottom || min.X > left + columns * CellSize || min.Z > bottom + rows * CellSize) return;
@@ -158,18 +163,23 @@ internal sealed class StaticTriangles
         int x0 = Column(min.X), x1 = Column(max.X), z0 = Row(min.Z), z1 = Row(max.Z);
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
-                Collect(z * columns + x, found);
+                Collect(z * columns + x, found, min, max);
     }
 
-    /// <summary>Adds the cell's triangles that this query has not met yet to the list.</summary>
-    void Collect(int cell, List<TriangleShape> found)
+    /// <summary>The corners of a box every triangle meets, for a ray's cells.</summary>
+    static readonly Vector3 Lowest = new(float.MinValue), Highest = new(float.MaxValue);
+
+    /// <summary>Adds the cell's triangles that this query has not met yet and whose bounds meet the box to the list.</summary>
+    void Collect(int cell, List<TriangleShape> found, Vector3 min, Vector3 max)
     {
         for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
         {
             int i = listed[k];
             if (seen[i] == stamp) continue;
             seen[i] = stamp;
-            found.Add(triangles[i]);
+            Vector3 low = lows[i], high = highs[i];
+            if (low.X <= max.X && high.X >= min.X && low.Y <= max.Y && high.Y >= min.Y && low.Z <= max.Z && high.Z >= min.Z)
+                found.Add(triangles[i]);
         }
     }
 
