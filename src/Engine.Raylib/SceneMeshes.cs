@@ -80,9 +80,9 @@ internal sealed class SceneMeshes : IDisposable
             // an effect that rewrites a small mesh keeps its buffers
             if (entry.Parts.Length == 1 && entry.Parts[0].Gpu.VertexCount == triangleCount * 3)
             {
-                Fill(mesh, all);
+                var (_, longestEdge) = Fill(mesh, all);
                 Rewrite(entry.Parts[0].Gpu, triangleCount * 3);
-                entry.Parts[0] = entry.Parts[0] with { Bounds = mesh.Bounds };
+                entry.Parts[0] = entry.Parts[0] with { Bounds = mesh.Bounds, LongestEdge = longestEdge };
                 return;
             }
             Free(entry);
@@ -130,7 +130,7 @@ internal sealed class SceneMeshes : IDisposable
 
     unsafe MeshPart UploadPart(Mesh mesh, ReadOnlySpan<int> triangles)
     {
-        Bounds bounds = Fill(mesh, triangles);
+        var (bounds, longestEdge) = Fill(mesh, triangles);
         int count = triangles.Length * 3;
         fixed (float* p = positions, n = normals, t = uvs)
         fixed (byte* c = colors)
@@ -150,7 +150,7 @@ internal sealed class SceneMeshes : IDisposable
             gpu.Normals = null;
             gpu.TexCoords = null;
             gpu.Colors = null;
-            return new MeshPart(gpu, bounds);
+            return new MeshPart(gpu, bounds, longestEdge);
         }
     }
 
@@ -176,8 +176,8 @@ internal sealed class SceneMeshes : IDisposable
         return true;
     }
 
-    /// <summary>Writes the given triangles into the scratch arrays, winding reversed; returns the box around them.</summary>
-    Bounds Fill(Mesh mesh, ReadOnlySpan<int> triangleNumbers)
+    /// <summary>Writes the given triangles into the scratch arrays, winding reversed; returns the box around them and their longest edge.</summary>
+    (Bounds Bounds, float LongestEdge) Fill(Mesh mesh, ReadOnlySpan<int> triangleNumbers)
     {
         int[] triangles = mesh.Triangles;
         Vector3[] vertices = mesh.Vertices, meshNormals = mesh.Normals;
@@ -193,6 +193,7 @@ internal sealed class SceneMeshes : IDisposable
         Grow(ref colors, count * 4);
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         int at = 0;
+        float longestEdge = 0f;
         foreach (int number in triangleNumbers)
         {
             int a = triangles[3 * number], b = triangles[3 * number + 1], c = triangles[3 * number + 2];
@@ -213,8 +214,11 @@ internal sealed class SceneMeshes : IDisposable
                 colors[at * 4 + 3] = ToByte(color.A);
                 at++;
             }
+            float edge = MathF.Max(Vector3.Distance(vertices[a], vertices[b]),
+                MathF.Max(Vector3.Distance(vertices[b], vertices[c]), Vector3.Distance(vertices[c], vertices[a])));
+            longestEdge = MathF.Max(longestEdge, edge);
         }
-        return new Bounds(min, max);
+        return (new Bounds(min, max), longestEdge);
     }
 
     static void Write(float[] target, int at, Vector3 v)
@@ -244,5 +248,5 @@ internal sealed class SceneMeshes : IDisposable
     }
 }
 
-/// <summary>One drawable piece of a mesh and the box around it in the mesh's own coordinates.</summary>
-internal readonly record struct MeshPart(GpuMesh Gpu, Bounds Bounds);
+/// <summary>One drawable piece of a mesh, the box around it and its longest triangle edge, in the mesh's own coordinates.</summary>
+internal readonly record struct MeshPart(GpuMesh Gpu, Bounds Bounds, float LongestEdge);

@@ -29,6 +29,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The opaque meshes are handed on to the driver each time about this many vertices were sent.</summary>
     const int FlushVertices = 10_000;
 
+    /// <summary>
+    /// Parts whose triangles are no longer than this (in metres) get their fog at the vertices. The fog
+    /// ramps over 400 m and more, so across such a triangle the ramp's straight stand-in is off by a few
+    /// hundredths at most, and only where the ramp begins; the roads, walls and buildings qualify, a ground
+    /// plane or a sea does not.
+    /// </summary>
+    const float VertexFogEdge = 40f;
+
     readonly TextureCache textures;
     readonly SceneShaders shaders;
     readonly SceneMeshes meshes;
@@ -102,8 +110,12 @@ internal sealed class SceneRenderer : IDisposable
     void DrawScene(World world, Camera camera)
     {
         RenderSettings settings = world.Render;
-        Raylib.ClearBackground(ToGpu(settings.SkyBottom));
+        // the sky fills every pixel the meshes leave, so only the depth is cleared: a software renderer's
+        // clear is a pass over the whole frame's memory
         Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
 
         Matrix4x4 screenProjection = Rlgl.GetMatrixProjection(), screenView = Rlgl.GetMatrixModelview();
         Matrix4x4 view = View(camera), projection = Projection(camera);
@@ -135,14 +147,12 @@ internal sealed class SceneRenderer : IDisposable
                 blended.Add(new Blended(Vector3.DistanceSquared(eye, centre), r));
         }
         opaque.Sort(NearestFirst);
-        // a part whose far side lies nearer than the fog's start has no fog anywhere on it
         float fogStart = settings.Fog ? settings.FogStart : float.PositiveInfinity;
         int sent = 0;
         foreach (var item in opaque)
         {
             var material = item.Renderer.Material!;
-            bool near = item.Distance <= fogStart;
-            var program = material.MainTexture != null ? near ? shaders.LitNear : shaders.Lit : near ? shaders.LitPlainNear : shaders.LitPlain;
+            var program = shaders.Lit(FogOf(item, fogStart), material.MainTexture != null);
             DrawPart(item.Part, item.Model, material, program);
             // a software renderer fills the pixels of what it was sent while the rest is still being sent
             sent += item.Part.Gpu.VertexCount;
@@ -207,8 +217,22 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// No fog for a part whose far side lies nearer than the fog's start; fog at the vertices for one whose
+    /// triangles are all short beside the fog's span, so that the fog's ramp across each stays close to a
+    /// straight one; fog for each pixel for long ones.
+    /// </summary>
+    static LitFog FogOf(in Opaque item, float fogStart)
+    {
+        if (item.Distance <= fogStart) return LitFog.None;
+        Matrix4x4 m = item.Model;
+        float scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+        return item.Part.LongestEdge * scale <= VertexFogEdge ? LitFog.PerVertex : LitFog.PerPixel;
+    }
+
+    /// <summary>
     /// The sky's vertical gradient over the whole screen at the far end of the depth range, so it only
-    /// fills what the opaque meshes left empty.
+    /// fills what the opaque meshes left empty; written as it is, since nothing was there before it.
     /// </summary>
     void DrawSky(RenderSettings settings)
     {
@@ -218,6 +242,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(BlendMode.Custom);
         Color top = settings.SkyTop, bottom = settings.SkyBottom;
         Raylib.BeginShaderMode(shaders.Sky);
         Rlgl.Begin(DrawMode.Quads);
@@ -230,6 +256,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Vertex3f(1f, 1f, 1f);
         Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixProjection(projection);
@@ -384,10 +411,6 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     GpuTexture TextureOf(Material material) => material.MainTexture != null ? textures.Get(material.MainTexture) : white;
-
-    static Raylib_cs.Color ToGpu(Color c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
 
     public void Dispose()
     {

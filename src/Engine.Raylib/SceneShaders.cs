@@ -14,10 +14,15 @@ namespace Vortrak.RaylibBackend;
 /// </summary>
 internal sealed class SceneShaders : IDisposable
 {
-    // The lit sources serve four programs: with TEXTURED for materials with a picture, without it for
-    // the many that are vertex colours only, which then skip the texture lookup (white, so the same colour);
-    // with FOG for parts reaching into the fog, without it for those wholly nearer than where it starts,
-    // whose pixels then skip working out a fog that would be nothing.
+    // The lit sources serve six programs: with TEXTURED for materials with a picture, without it for the
+    // many that are vertex colours only, which then skip the texture lookup (white, so the same colour);
+    // and with one of three fogs. The light is diffuse only, so it is worked out at the vertices: on a flat
+    // face (most of our meshes) that is exact, and on a smooth one the difference cannot be told. A software
+    // renderer shades the vertices once and fills the pixels many times over, so every pixel is left a
+    // product, a lookup and the fog. VERTEX_FOG works the fog out at the vertices too, for parts whose
+    // triangles are short beside the fog's span, where it follows the fog's ramp closely; PIXEL_FOG works
+    // it out for each pixel, for the few long triangles (a ground or a sea reaching to the horizon); parts
+    // wholly nearer than where the fog starts have none.
     const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -27,39 +32,54 @@ internal sealed class SceneShaders : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        #ifdef FOG
-        out vec3 worldPosition;
+        uniform vec4 materialColor;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        #if defined(VERTEX_FOG) || defined(PIXEL_FOG)
+        uniform vec3 cameraPosition;
         #endif
-        out vec3 worldNormal;
-        out vec4 color;
+        #ifdef VERTEX_FOG
+        uniform vec3 fogRange;
+        out float fog;
+        #endif
+        #ifdef PIXEL_FOG
+        out vec3 fromCamera;
+        #endif
+        out vec3 shade;
         #ifdef TEXTURED
         out vec2 uv;
         #endif
         void main()
         {
-            #ifdef FOG
-            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            float diffuse = max(dot(normalize(mat3(matNormal) * vertexNormal), lightDirection), 0.0);
+            shade = (vertexColor * materialColor).rgb * (ambient + lightColor * diffuse);
+            #if defined(VERTEX_FOG) || defined(PIXEL_FOG)
+            vec3 offset = (matModel * vec4(vertexPosition, 1.0)).xyz - cameraPosition;
             #endif
-            worldNormal = mat3(matNormal) * vertexNormal;
+            #ifdef VERTEX_FOG
+            fog = fogRange.z * clamp((length(offset) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            #endif
+            #ifdef PIXEL_FOG
+            fromCamera = offset;
+            #endif
             #ifdef TEXTURED
             uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             #endif
-            color = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string LitFragment = """
-        in vec3 worldNormal;
-        in vec4 color;
-        uniform vec4 materialColor;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        #ifdef FOG
-        in vec3 worldPosition;
-        uniform vec3 cameraPosition;
+        in vec3 shade;
+        #if defined(VERTEX_FOG) || defined(PIXEL_FOG)
         uniform vec3 fogColor;
+        #endif
+        #ifdef VERTEX_FOG
+        in float fog;
+        #endif
+        #ifdef PIXEL_FOG
+        in vec3 fromCamera;
         uniform vec3 fogRange;
         #endif
         #ifdef TEXTURED
@@ -69,14 +89,14 @@ internal sealed class SceneShaders : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = color * materialColor;
+            vec3 lit = shade;
             #ifdef TEXTURED
-            base *= texture(texture0, uv);
+            lit *= texture(texture0, uv).rgb;
             #endif
-            float diffuse = max(dot(normalize(worldNormal), lightDirection), 0.0);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse);
-            #ifdef FOG
-            float fog = fogRange.z * clamp((distance(worldPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            #ifdef PIXEL_FOG
+            float fog = fogRange.z * clamp((length(fromCamera) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            #endif
+            #if defined(VERTEX_FOG) || defined(PIXEL_FOG)
             lit = mix(lit, fogColor, fog);
             #endif
             finalColor = vec4(lit, 1.0);
@@ -264,13 +284,15 @@ internal sealed class SceneShaders : IDisposable
 
     public SceneShaders(Log log)
     {
-        Lit = LitProgram(log, "#define TEXTURED\n#define FOG\n");
-        LitPlain = LitProgram(log, "#define FOG\n");
-        LitNear = LitProgram(log, "#define TEXTURED\n");
-        LitPlainNear = LitProgram(log, "");
+        foreach (LitFog fog in Enum.GetValues<LitFog>())
+        {
+            string fogDefine = fog switch { LitFog.PerVertex => "#define VERTEX_FOG\n", LitFog.PerPixel => "#define PIXEL_FOG\n", _ => "" };
+            lit[LitIndex(fog, false)] = LitProgram(log, fogDefine);
+            lit[LitIndex(fog, true)] = LitProgram(log, fogDefine + "#define TEXTURED\n");
+        }
         Unlit = new SceneProgram(Load(log, "unlit", UnlitVertex, UnlitFragment));
         Particle = new SceneProgram(Load(log, "particle", ParticleVertex, ParticleFragment));
-        programs = [Lit, LitPlain, LitNear, LitPlainNear, Unlit, Particle];
+        programs = [.. lit, Unlit, Particle];
         Sky = Load(log, "sky", SkyVertex, SkyFragment);
         BrightRow = Load(log, "bloom", PostVertex, BrightRowFragment);
         BrightColumn = Load(log, "bloom", PostVertex, BrightColumnFragment);
@@ -284,14 +306,11 @@ internal sealed class SceneShaders : IDisposable
         GlowAddScreenSize = Raylib.GetShaderLocation(GlowAdd, "screenSize");
     }
 
-    /// <summary>Lit opaque meshes with a picture.</summary>
-    public SceneProgram Lit { get; }
-    /// <summary>Lit opaque meshes without one.</summary>
-    public SceneProgram LitPlain { get; }
-    /// <summary><see cref="Lit"/> for parts wholly nearer than the fog's start.</summary>
-    public SceneProgram LitNear { get; }
-    /// <summary><see cref="LitPlain"/> for parts wholly nearer than the fog's start.</summary>
-    public SceneProgram LitPlainNear { get; }
+    /// <summary>The program for lit opaque meshes with the fog, with or without a picture.</summary>
+    public SceneProgram Lit(LitFog fog, bool textured) => lit[LitIndex(fog, textured)];
+
+    static int LitIndex(LitFog fog, bool textured) => (int)fog * 2 + (textured ? 1 : 0);
+
     public SceneProgram Unlit { get; }
     public SceneProgram Particle { get; }
     public Shader Sky { get; }
@@ -306,6 +325,7 @@ internal sealed class SceneShaders : IDisposable
     public int GlowAddGui { get; }
     public int GlowAddScreenSize { get; }
 
+    readonly SceneProgram[] lit = new SceneProgram[6];
     readonly SceneProgram[] programs;
 
     /// <summary>Gives every scene program the frame's fog, camera and light.</summary>
@@ -333,6 +353,9 @@ internal sealed class SceneShaders : IDisposable
         Raylib.UnloadShader(GlowAdd);
     }
 }
+
+/// <summary>Where a lit program works the fog out: nowhere (a part nearer than its start), at the vertices or for each pixel.</summary>
+internal enum LitFog { None, PerVertex, PerPixel }
 
 /// <summary>A scene program and the places of the uniforms the renderer sets.</summary>
 internal sealed class SceneProgram
