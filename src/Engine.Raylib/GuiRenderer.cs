@@ -7,12 +7,16 @@ using RlColor = Raylib_cs.Color;
 namespace Vortrak.RaylibBackend;
 
 /// <summary>Draws the frame's GUI command list, already in drawing order, over the scene.</summary>
-internal sealed unsafe partial class GuiRenderer : IDisposable
+internal sealed unsafe partial class GuiRenderer : IDisposable, IGuiBoxes
 {
     readonly TextureCache textures;
     readonly FontSet fonts;
     readonly Dictionary<int, (int Version, Rect[] Cover)> covers = new();
     readonly List<TextLine> lines = new();
+
+    readonly GuiDamage damage = new();
+    bool measuring;
+    Rect measured;
 
     public GuiRenderer(TextureCache textures, FontSet fonts)
     {
@@ -30,28 +34,102 @@ internal sealed unsafe partial class GuiRenderer : IDisposable
             if (commands[i].Texture is { Captions.Count: > 0 } captioned) Picture(captioned);
     }
 
+    /// <summary>Draws the whole command list over the current target.</summary>
     public void Draw(IReadOnlyList<GuiCommand> commands)
     {
-        // What was batched before goes out first with its own state. The GUI then lies over everything,
-        // colours blended by their alpha and the alpha by one (over the screen the same colours; into an
-        // image, the GUI premultiplied), and a mirroring GUI matrix turns quads over: it has no back faces to hide.
+        BeginState();
+        for (int i = 0; i < commands.Count; i++) DrawCommand(commands[i]);
+        EndState();
+    }
+
+    /// <summary>
+    /// Brings the GUI's own image, the current target, up to this frame's commands: only where they differ
+    /// from what the image holds (see <see cref="GuiDamage"/>) are its pixels cleared and every command over
+    /// them drawn again, in order. When the image holds nothing (<paramref name="imageKept"/> false) or much
+    /// has changed, it is cleared and drawn whole.
+    /// </summary>
+    public void DrawKept(IReadOnlyList<GuiCommand> commands, bool imageKept, int width, int height)
+    {
+        bool whole = !damage.Compare(commands, this, new PixelBox(0, 0, width, height)) || !imageKept;
+        Rlgl.DisableDepthMask();
+        if (whole)
+        {
+            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            Draw(commands);
+        }
+        else
+            foreach (var box in damage.Boxes)
+            {
+                // the image's rows run bottom up
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(box.X0, height - box.Y1, box.X1 - box.X0, box.Y1 - box.Y0);
+                Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+                BeginState();
+                for (int i = 0; i < commands.Count; i++)
+                    if (damage.BoxOf(i).Meets(box)) DrawCommand(commands[i]);
+                EndState();
+                Rlgl.DisableScissorTest();
+            }
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// What was batched before goes out first with its own state. The GUI then lies over everything,
+    /// colours blended by their alpha and the alpha by one (over the screen the same colours; into an
+    /// image, the GUI premultiplied), and a mirroring GUI matrix turns quads over: it has no back faces to hide.
+    /// </summary>
+    static void BeginState()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < commands.Count; i++)
-        {
-            var command = commands[i];
-            bool transformed = !command.Matrix.IsIdentity;
-            if (transformed) PushMatrix(command.Matrix);
-            if (command.Kind == GuiCommandKind.Texture) DrawTexture(command);
-            else DrawLabel(command);
-            if (transformed) Rlgl.PopMatrix();
-        }
+    }
+
+    static void EndState()
+    {
         Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawCommand(in GuiCommand command)
+    {
+        bool transformed = !command.Matrix.IsIdentity;
+        if (transformed) PushMatrix(command.Matrix);
+        if (command.Kind == GuiCommandKind.Texture) DrawTexture(command);
+        else DrawLabel(command);
+        if (transformed) Rlgl.PopMatrix();
+    }
+
+    /// <summary>The screen pixels a command can touch: its rectangle, or a label's glyphs, through its matrix, a pixel wider all round.</summary>
+    public PixelBox BoxOf(in GuiCommand command, PixelBox screen)
+    {
+        Rect r;
+        if (command.Kind == GuiCommandKind.Texture)
+        {
+            var n = Normalised(command.Rect);
+            r = new Rect(n.X, n.Y, n.Width, n.Height);
+        }
+        else
+        {
+            measuring = true;
+            measured = new Rect(float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
+            DrawLabel(command);
+            measuring = false;
+            if (float.IsPositiveInfinity(measured.X)) return default;
+            r = new Rect(measured.X, measured.Y, measured.Width - measured.X, measured.Height - measured.Y);
+        }
+        var m = command.Matrix;
+        Vector2 a = Vector2.Transform(new Vector2(r.X, r.Y), m), b = Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m);
+        Vector2 c = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m), d = Vector2.Transform(new Vector2(r.X + r.Width, r.Y + r.Height), m);
+        Vector2 min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        if (!float.IsFinite(min.X + min.Y + max.X + max.Y)) return screen;
+        return new PixelBox(
+            (int)MathF.Max(MathF.Floor(min.X) - 1, screen.X0), (int)MathF.Max(MathF.Floor(min.Y) - 1, screen.Y0),
+            (int)MathF.Min(MathF.Ceiling(max.X) + 1, screen.X1), (int)MathF.Min(MathF.Ceiling(max.Y) + 1, screen.Y1));
     }
 
     /// <summary>Applies the GUI matrix (row vectors, screen space) to everything drawn until the pop.</summary>
@@ -144,12 +222,18 @@ internal sealed unsafe partial class GuiRenderer : IDisposable
                     var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
                     var dest = new Rectangle(x + (glyph.OffsetX - padding) * scale, y + (glyph.OffsetY - padding) * scale,
                         source.Width * scale, source.Height * scale);
-                    Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, tint);
+                    if (measuring) Measure(dest);
+                    else Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, tint);
                 }
                 x += pen.Advance(c);
             }
         }
     }
+
+    /// <summary>Widens <see cref="measured"/> (kept as left, top, right, bottom) to hold a glyph's quad.</summary>
+    void Measure(Rectangle glyph) =>
+        measured = new Rect(MathF.Min(measured.X, glyph.X), MathF.Min(measured.Y, glyph.Y),
+            MathF.Max(measured.Width, glyph.X + glyph.Width), MathF.Max(measured.Height, glyph.Y + glyph.Height));
 
     /// <summary>How much the matrix enlarges: the longer of its two axes.</summary>
     static float MatrixScale(in Matrix3x2 m) =>

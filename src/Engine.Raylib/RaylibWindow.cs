@@ -63,8 +63,8 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
         gui.Prepare(commands);
         if (SceneRenderer.LaysGuiOver(world))
         {
-            scene.BeginGui();
-            gui.Draw(commands);
+            bool kept = scene.BeginGui();
+            gui.DrawKept(commands, kept, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             scene.EndGui();
             scene.Draw(world);
         }

@@ -21,7 +21,7 @@ internal sealed class SceneEffects : IDisposable
     readonly SceneShaders shaders;
     RenderTexture2D scene, history, glowRows, glow, gui;
     int width, height;
-    bool historyValid;
+    bool historyValid, guiKept;
 
     public SceneEffects(SceneShaders shaders) => this.shaders = shaders;
 
@@ -33,16 +33,19 @@ internal sealed class SceneEffects : IDisposable
     }
 
     /// <summary>
-    /// Starts the frame's GUI image, cleared to nothing, for a frame with bloom on; drawn before the scene,
-    /// a software renderer fills it while the scene is being sent, instead of after the bloom. The GUI must
-    /// blend its colours by their alpha and its alpha by one, so the image holds it premultiplied and laying
-    /// it over the frame (frame × (1 - alpha) + colour) gives what drawing it over the frame gives.
+    /// Starts the frame's GUI image for a frame with bloom on; drawn before the scene, a software renderer
+    /// fills it while the scene is being sent, instead of after the bloom. The GUI must blend its colours by
+    /// their alpha and its alpha by one, so the image holds it premultiplied and laying it over the frame
+    /// (frame × (1 - alpha) + colour) gives what drawing it over the frame gives. Returns whether the image
+    /// still holds the GUI last drawn into it; a new one (the first, or after the window changed size) holds nothing.
     /// </summary>
-    public void BeginGui()
+    public bool BeginGui()
     {
         FitScreen();
         Raylib.BeginTextureMode(gui);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        bool kept = guiKept;
+        guiKept = true;
+        return kept;
     }
 
     public void EndGui() => Raylib.EndTextureMode();
@@ -125,7 +128,7 @@ internal sealed class SceneEffects : IDisposable
         Raylib.SetTextureFilter(glowRows.Texture, TextureFilter.Point);
         glow = Load(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
         gui = Load(w, h);
-        historyValid = false;
+        historyValid = guiKept = false;
     }
 
     static RenderTexture2D Load(int w, int h)

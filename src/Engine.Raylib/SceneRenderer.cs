@@ -101,7 +101,8 @@ internal sealed class SceneRenderer : IDisposable
     public static bool LaysGuiOver(World world) =>
         Camera.Main(world) is { } camera && SwitchedOn(camera.GameObject.GetComponent<Bloom>()) != null;
 
-    public void BeginGui() => effects.BeginGui();
+    /// <summary>Starts the GUI image; whether it still holds the GUI last drawn into it.</summary>
+    public bool BeginGui() => effects.BeginGui();
 
     public void EndGui() => effects.EndGui();
 
