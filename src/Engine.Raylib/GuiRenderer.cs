@@ -16,7 +16,7 @@ internal sealed unsafe partial class GuiRenderer : IDisposable, IGuiBoxes
 
     readonly GuiDamage damage = new();
     bool measuring;
-    Rect measured;
+    Vector2 measuredLow, measuredHigh;
 
     public GuiRenderer(TextureCache textures, FontSet fonts)
     {
@@ -107,24 +107,26 @@ internal sealed unsafe partial class GuiRenderer : IDisposable, IGuiBoxes
     /// <summary>The screen pixels a command can touch: its rectangle, or a label's glyphs, through its matrix, a pixel wider all round.</summary>
     public PixelBox BoxOf(in GuiCommand command, PixelBox screen)
     {
-        Rect r;
+        Vector2 low, high;
         if (command.Kind == GuiCommandKind.Texture)
         {
-            var n = Normalised(command.Rect);
-            r = new Rect(n.X, n.Y, n.Width, n.Height);
+            var r = command.Rect;
+            low = Vector2.Min(new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height));
+            high = Vector2.Max(new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height));
         }
         else
         {
             measuring = true;
-            measured = new Rect(float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
+            measuredLow = new Vector2(float.PositiveInfinity);
+            measuredHigh = new Vector2(float.NegativeInfinity);
             DrawLabel(command);
             measuring = false;
-            if (float.IsPositiveInfinity(measured.X)) return default;
-            r = new Rect(measured.X, measured.Y, measured.Width - measured.X, measured.Height - measured.Y);
+            if (float.IsPositiveInfinity(measuredLow.X)) return default;
+            (low, high) = (measuredLow, measuredHigh);
         }
         var m = command.Matrix;
-        Vector2 a = Vector2.Transform(new Vector2(r.X, r.Y), m), b = Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m);
-        Vector2 c = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m), d = Vector2.Transform(new Vector2(r.X + r.Width, r.Y + r.Height), m);
+        Vector2 a = Vector2.Transform(low, m), b = Vector2.Transform(new Vector2(high.X, low.Y), m);
+        Vector2 c = Vector2.Transform(new Vector2(low.X, high.Y), m), d = Vector2.Transform(high, m);
         Vector2 min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         if (!float.IsFinite(min.X + min.Y + max.X + max.Y)) return screen;
         return new PixelBox(
@@ -230,10 +232,12 @@ internal sealed unsafe partial class GuiRenderer : IDisposable, IGuiBoxes
         }
     }
 
-    /// <summary>Widens <see cref="measured"/> (kept as left, top, right, bottom) to hold a glyph's quad.</summary>
-    void Measure(Rectangle glyph) =>
-        measured = new Rect(MathF.Min(measured.X, glyph.X), MathF.Min(measured.Y, glyph.Y),
-            MathF.Max(measured.Width, glyph.X + glyph.Width), MathF.Max(measured.Height, glyph.Y + glyph.Height));
+    /// <summary>Widens the measured corners to hold a glyph's quad.</summary>
+    void Measure(Rectangle glyph)
+    {
+        measuredLow = Vector2.Min(measuredLow, new Vector2(glyph.X, glyph.Y));
+        measuredHigh = Vector2.Max(measuredHigh, new Vector2(glyph.X + glyph.Width, glyph.Y + glyph.Height));
+    }
 
     /// <summary>How much the matrix enlarges: the longer of its two axes.</summary>
     static float MatrixScale(in Matrix3x2 m) =>
