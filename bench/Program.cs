@@ -1,6 +1,16 @@
 using System.Diagnostics;
 using Vortrak.Bench;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Pictures;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race.Hud;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Vehicle;
+using Vortrak.Game.Weapons;
 
 // Measures the engine's hot paths. Run: dotnet run -c Release --project bench [-- WORD...]
 // With words, only the figures whose key contains one of them are measured.
@@ -95,7 +105,7 @@ static Result TrackBuild()
     return Measure("track load and build (dune_loop)", 40, 1, () =>
     {
         using var world = new World();
-        world.Scenes.Register("track", w => Vortrak.Game.Tracks.TrackBuilder.Build(w, Vortrak.Game.Tracks.TrackLoader.Load("dune_loop")));
+        world.Scenes.Register("track", w => TrackBuilder.Build(w, TrackLoader.Load("dune_loop")));
         world.LoadSceneNow("track");
         world.Frame();
     });
@@ -108,14 +118,14 @@ static Result HudFrame()
     var world = new World();
     world.Scenes.Register("hud", w =>
     {
-        var car = new GameObject(w, "player_car").AddComponent(new Vortrak.Game.player_car_s
+        var car = new GameObject(w, "player_car").AddComponent(new player_car_s
         {
             Enabled = false, start_race = 1, base_max_speed = 0.8f, control_type = 1, android_right = 1f,
         });
         var gui = new GameObject(w, "gui");
-        Vortrak.Game.HudKit.Add(gui, Vortrak.Game.HudPictures.Game);
-        Vortrak.Game.SoundEngineKit.Build(w);
-        new GameObject(w, "driver").AddComponent(new HudDriver { Car = car, Line = gui.GetComponent<Vortrak.Game.fast_message_s>()! });
+        HudKit.Add(gui, HudPictures.Game);
+        SoundEngineKit.Build(w);
+        new GameObject(w, "driver").AddComponent(new HudDriver { Car = car, Line = gui.GetComponent<fast_message_s>()! });
     });
     world.LoadSceneNow("hud");
     return Measure("race gauges and engine sound, frame", 3000, 1, () => world.Frame());
@@ -164,7 +174,7 @@ static Result RaceSceneBuild()
     return Measure("race scene build (scene16)", 40, 1, () =>
     {
         using var world = new World();
-        Vortrak.Game.GameSetup.Register(world);
+        GameSetup.Register(world);
         world.LoadSceneNow("scene16");
         world.Frame();
     });
@@ -179,7 +189,7 @@ static Result BigExplosion()
     world.LoadSceneNow("empty");
     return Measure("big explosion made, one step", 400, 1, () =>
     {
-        world.Instantiate(Vortrak.Game.Effects.BigExp, new System.Numerics.Vector3(0, 1, 0));
+        world.Instantiate(Effects.BigExp, new System.Numerics.Vector3(0, 1, 0));
         world.Frame();
         world.LoadSceneNow("empty");
     });
@@ -197,15 +207,15 @@ static Result PlayerCarStep()
     world.Prefs.SetFloat("resolution", 1f);
     world.Scenes.Register("race", w =>
     {
-        var track = Vortrak.Game.Tracks.TrackBuilder.Build(w, Vortrak.Game.Tracks.TrackLoader.Load("palm_bay"));
+        var track = TrackBuilder.Build(w, TrackLoader.Load("palm_bay"));
         var (at, rotation) = track.GridSlot(0);
-        Vortrak.Game.PlayerCarKit.Build(w, at, rotation);
+        PlayerCarKit.Build(w, at, rotation);
         // the overlay and the controller stand empty: the car alone is measured
         new GameObject(w, "gui");
         new GameObject(w, "controller");
     });
     world.LoadSceneNow("race");
-    var car = world.Find("player_car")!.GetComponent<Vortrak.Game.player_car_s>()!;
+    var car = world.Find("player_car")!.GetComponent<player_car_s>()!;
     while (car.step < 26) world.Frame();
     car.GameObject.SendMessage("start_race_now");
     world.Input.SetKey("w", true);
@@ -236,7 +246,7 @@ static Result MeasureEach(string name, int count, Action op)
 }
 
 // Steering through the player's keys at the middle of the next two control points, as a test driver would.
-static void SteerAtNextPoint(InputState input, Vortrak.Game.player_car_s car)
+static void SteerAtNextPoint(InputState input, player_car_s car)
 {
     int next = car.current_point, after = (next + 1) % Math.Max(car.points_count, 1);
     var aim = (car.array_points[next] + car.array_points[after]) * 0.5f - car.Transform.Position;
@@ -254,10 +264,10 @@ static void SteerAtNextPoint(InputState input, Vortrak.Game.player_car_s car)
 static Result StartUpContent()
 {
     long start = Stopwatch.GetTimestamp();
-    Vortrak.Game.Pictures.PrepareAll();
+    Pictures.PrepareAll();
     double pictures = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     long soundStart = Stopwatch.GetTimestamp();
-    Parallel.ForEach(Vortrak.Game.Sounds.Names, n => _ = Vortrak.Game.Sounds.Get(n));
+    Parallel.ForEach(Sounds.Names, n => _ = Sounds.Get(n));
     double sounds = Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
     double ns = Stopwatch.GetElapsedTime(start).TotalNanoseconds;
     return new Result($"start-up content, once (pictures {pictures:0} ms, sounds {sounds:0} ms)", ns, ns, 0);
@@ -268,20 +278,20 @@ static Result StartUpContent()
 static Result RivalStep()
 {
     var world = new World(seed: 1);
-    var rivals = new List<Vortrak.Game.enemy_s>();
+    var rivals = new List<enemy_s>();
     world.Scenes.Register("rivals", w =>
     {
-        var track = Vortrak.Game.Tracks.TrackBuilder.Build(w, Vortrak.Game.Tracks.TrackLoader.Load("palm_bay"));
+        var track = TrackBuilder.Build(w, TrackLoader.Load("palm_bay"));
         var (at, heading) = track.GridSlot(0);
         var player = new GameObject(w, "player_car");
         player.Transform.Position = at + System.Numerics.Vector3.UnitY;
         player.Transform.Rotation = heading;
-        player.AddComponent<Vortrak.Game.player_car_s>();
+        player.AddComponent<player_car_s>();
         for (int k = 0; k < 5; k++)
         {
             var (spot, rotation) = track.GridSlot(k + 1);
-            var rival = Vortrak.Game.OpponentCarKit.Build(w, Vortrak.Game.RaceScenes.OpponentName(k), spot, rotation, body: k);
-            Vortrak.Game.Rosters.Configure(rival, 16, Vortrak.Game.Rosters.ByEvent[16][k]);
+            var rival = OpponentCarKit.Build(w, RaceScenes.OpponentName(k), spot, rotation, body: k);
+            Rosters.Configure(rival, 16, Rosters.ByEvent[16][k]);
             rivals.Add(rival);
         }
     });
@@ -297,7 +307,7 @@ static Result RivalStep()
 static Result ProjectilesInFlight()
 {
     var world = new World(seed: 1);
-    var shots = new List<Vortrak.Game.Projectile>();
+    var shots = new List<Projectile>();
     GameObject target = null!;
     world.Scenes.Register("flight", w =>
     {
@@ -309,10 +319,10 @@ static Result ProjectilesInFlight()
     world.LoadSceneNow("flight");
     for (int i = 0; i < 10; i++)
     {
-        var shot = world.Instantiate(Vortrak.Game.WeaponKit.Bullets[i % 5], new System.Numerics.Vector3(-9f + 2f * i, 1f, 10f));
+        var shot = world.Instantiate(WeaponKit.Bullets[i % 5], new System.Numerics.Vector3(-9f + 2f * i, 1f, 10f));
         shot.SendMessage("get_target", target);
         shot.SendMessage("get_main", i % 2 == 0 ? "player_car" : "enemy_car");
-        shots.Add(shot.GetComponent<Vortrak.Game.Projectile>()!);
+        shots.Add(shot.GetComponent<Projectile>()!);
     }
     int step = 0;
     return Measure("projectiles in flight (10)", 3000, 1, () =>
@@ -321,7 +331,7 @@ static Result ProjectilesInFlight()
         float angle = step * 0.2f;
         target.Transform.Position = new System.Numerics.Vector3(15f * MathF.Cos(angle), 1.5f, 60f + 15f * MathF.Sin(angle));
         foreach (var shot in shots)
-            if (shot.step >= Vortrak.Game.Projectile.LifeSteps - 10) shot.step = Vortrak.Game.Projectile.HomingFrom;
+            if (shot.step >= Projectile.LifeSteps - 10) shot.step = Projectile.HomingFrom;
         world.Frame();
     });
 }
@@ -339,11 +349,11 @@ static Result FightStep()
 static Result FightRace(bool measure)
 {
     using var world = new World(seed: 1);
-    Vortrak.Game.GameSetup.Register(world);
-    Vortrak.Game.GameSetup.Bootstrap(world);
+    GameSetup.Register(world);
+    GameSetup.Bootstrap(world);
     world.LoadSceneNow("scene16");
-    var car = world.Find("player_car")!.GetComponent<Vortrak.Game.player_car_s>()!;
-    var rivals = world.FindGameObjectsWithTag(Vortrak.Game.Tags.Enemy).Select(o => o.GetComponent<Vortrak.Game.enemy_s>()!).ToArray();
+    var car = world.Find("player_car")!.GetComponent<player_car_s>()!;
+    var rivals = world.FindGameObjectsWithTag(Tags.Enemy).Select(o => o.GetComponent<enemy_s>()!).ToArray();
     world.Input.SetKey("w", true);
     while (car.start_race == 0) world.Frame();
     var times = new List<double>(40000);
@@ -401,8 +411,8 @@ namespace Vortrak.Bench
     /// </summary>
     sealed class HudDriver : Behaviour
     {
-        public Vortrak.Game.player_car_s Car = null!;
-        public Vortrak.Game.fast_message_s Line = null!;
+        public player_car_s Car = null!;
+        public fast_message_s Line = null!;
         int step;
 
         protected override void FixedUpdate()

@@ -1,5 +1,5 @@
 using Vortrak.Engine;
-using Vortrak.Game;
+using Vortrak.Game.Content.Sound;
 
 namespace Vortrak;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vortrak.Engine;
+using Vortrak.Game.Race.Autopilot;
 
 namespace Vortrak;
 

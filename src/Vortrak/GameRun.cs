@@ -1,7 +1,9 @@
 using System.Globalization;
 using Vortrak.Engine;
-using Vortrak.Game;
 using Vortrak.RaylibBackend;
+using Vortrak.Game.Content;
+using Vortrak.Game.Race.Autopilot;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak;
 

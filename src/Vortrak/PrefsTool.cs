@@ -1,6 +1,6 @@
 using System.Globalization;
 using Vortrak.Engine;
-using Vortrak.Game;
+using Vortrak.Game.Core;
 
 namespace Vortrak;
 

@@ -3,7 +3,12 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vortrak.Engine;
-using Vortrak.Game;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race;
+using Vortrak.Game.Race.Track;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Content.Tracks;
 
 namespace Vortrak;
 

@@ -1,4 +1,6 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak.Game.Tests;
 

@@ -1,4 +1,4 @@
-using Vortrak.Game;
+using Vortrak.Game.Content.Sound;
 
 namespace Vortrak.ProgramTests;
 

@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Race.Autopilot;
 
 namespace Vortrak.ProgramTests;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Vortrak.Engine;
-using Vortrak.Game;
+using Vortrak.Game.Career;
+using Vortrak.Game.Race.Autopilot;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.ProgramTests;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Vortrak.Engine;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak.ProgramTests;
 
@@ -75,8 +76,8 @@ public class ReportTests
     public void ARaceSceneEntryHoldsItsRaceFromTheMomentItIsBuilt()
     {
         using var world = new World(seed: 3);
-        Game.GameSetup.Register(world);
-        Game.GameSetup.Bootstrap(world);
+        Game.Scenes.GameSetup.Register(world);
+        Game.Scenes.GameSetup.Bootstrap(world);
         var report = new RunReport(3);
         report.Watch(world);
         world.LoadSceneNow("scene_base");

@@ -1,4 +1,4 @@
-namespace Vortrak.Game;
+namespace Vortrak.Game.Career;
 
 /// <summary>
 /// The career's money: what each place of each race pays, what the cars and their upgrade levels cost,

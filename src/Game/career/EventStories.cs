@@ -1,4 +1,4 @@
-namespace Vortrak.Game;
+namespace Vortrak.Game.Career;
 
 /// <summary>
 /// The story text of every event, shown in the career screen's panel: the title line, an empty line,

@@ -1,4 +1,6 @@
-namespace Vortrak.Game;
+using Vortrak.Game.Content.Pictures;
+using Vortrak.Game.Content.Sound;
+namespace Vortrak.Game.Content;
 
 /// <summary>
 /// Makes every picture and every sound of the game at once, on all cores, so that nothing is painted
@@ -8,12 +10,12 @@ namespace Vortrak.Game;
 /// </summary>
 public sealed class ContentPreparation
 {
-    readonly int total = Pictures.Names.Count + Sounds.Names.Count;
+    readonly int total = Pictures.Pictures.Names.Count + Sounds.Names.Count;
     int made;
 
     ContentPreparation() =>
         Finished = Task.Run(() => Parallel.Invoke(
-            () => Parallel.ForEach(Pictures.Names, name => Made(Pictures.Get(name))),
+            () => Parallel.ForEach(Pictures.Pictures.Names, name => Made(Pictures.Pictures.Get(name))),
             () => Parallel.ForEach(Sounds.Names, name => Made(Sounds.Get(name)))));
 
     public static ContentPreparation Start() => new();

@@ -1,6 +1,7 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Tracks;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content;
 
 /// <summary>
 /// The title screen's background, painted once: a dusk sky over dark hills, a setting sun cut by

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Core;
 
 /// <summary>
 /// A button whose press opens the options panel a tenth of a second of game time later, and only if

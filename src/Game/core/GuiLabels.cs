@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Core;
 
 /// <summary>The game's way of writing text on screen.</summary>
 public static class GuiLabels

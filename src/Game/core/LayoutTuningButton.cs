@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Core;
 
 /// <summary>
 /// The developer's layout-tuning tool: the arrow keys move its picture (with left shift they resize

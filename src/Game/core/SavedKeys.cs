@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Core;
 
 /// <summary>The kind of every key of the saved game state, so tools store a typed value for it.</summary>
 public static class SavedKeys

@@ -1,4 +1,4 @@
-namespace Vortrak.Game;
+namespace Vortrak.Game.Core;
 
 /// <summary>The tags of the game's objects.</summary>
 public static class Tags

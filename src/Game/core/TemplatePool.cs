@@ -4,7 +4,7 @@ using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Core;
 
 /// <summary>
 /// Objects a race makes again and again (blasts, muzzle flashes, sparks, skid marks, burnt pieces,

@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Core;
 
 /// <summary>The layout-tuning tool with a plain picture; its hit area is a centred fifth by eighth of the screen.</summary>
 public sealed class base_button : LayoutTuningButton

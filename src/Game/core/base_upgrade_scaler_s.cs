@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Core;
 
 /// <summary>The layout-tuning tool for the garage's upgrade gauges: a press steps through the 17 gauge pictures.</summary>
 public sealed class base_upgrade_scaler_s : LayoutTuningButton

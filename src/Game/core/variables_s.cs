@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Core;
 
 /// <summary>
 /// Fills the saved state with its starting values on the very first launch, and clears the whole

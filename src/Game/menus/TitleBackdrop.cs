@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Menus;
 
 /// <summary>
 /// A screen's backdrop: a picture over the whole screen (when it has one) and a title with lines

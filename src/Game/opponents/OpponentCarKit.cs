@@ -1,7 +1,12 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Core;
+using Vortrak.Game.Weapons;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Opponents;
 
 /// <summary>
 /// Builds a rival for a race: the object named "enemy_car" or "enemy_car 1" to "enemy_car 4", tagged
@@ -26,7 +31,7 @@ public static class OpponentCarKit
     public static readonly IReadOnlyList<Template> Wrecks = [.. Enumerable.Range(0, OpponentBodies.Count).Select(Wreck)];
 
     static Template Wreck(int body) => new("enemy_end", obj =>
-        obj.AddComponent(new enemy_car_end_s { meshes = Game.Wrecks.BuildOpponent(obj, body) }));
+        obj.AddComponent(new enemy_car_end_s { meshes = Content.Effects.Wrecks.BuildOpponent(obj, body) }));
 
     /// <summary>A rival with body <paramref name="body"/> standing on the road at <paramref name="spot"/>, facing along <paramref name="rotation"/>.</summary>
     public static enemy_s Build(World world, string name, Vector3 spot, Quaternion rotation, int body)

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Race.Track;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Opponents;
 
 /// <summary>
 /// What both rival scripts (<c>enemy_s</c> and its reserve <c>enemy_s_reserve</c>) do alike: the car's

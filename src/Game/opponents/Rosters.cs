@@ -1,4 +1,5 @@
-namespace Vortrak.Game;
+using Vortrak.Game.Career;
+namespace Vortrak.Game.Opponents;
 
 /// <summary>
 /// One rival of a race: the driver, the body mesh (0 to 6) and the weapon kind (1 to 5). The leader is

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Opponents;
 
 /// <summary>
 /// A rival's burning wreck: it keeps the burnt body of the wrecked car's mesh number, is thrown up

@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Race;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Opponents;
 
 /// <summary>The rival's set-up, its parts found on the second step, and the start and volume messages.</summary>
 public partial class enemy_s

@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Opponents;
 
 /// <summary>
 /// The rival's gun and health: at intervals it looks for the cars it can see, picks one (the player

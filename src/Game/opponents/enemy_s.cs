@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Race;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Opponents;
 
 /// <summary>
 /// A computer-driven rival car, on the objects "enemy_car" and "enemy_car 1" to "enemy_car 4" (the name

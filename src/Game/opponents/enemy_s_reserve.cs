@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Race;
+using Vortrak.Game.Race.Track;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Opponents;
 
 /// <summary>
 /// A simpler rival that can stand in for <c>enemy_s</c> on a "tag_enemy" object. It drives the same

@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Tracks;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race;
 
 /// <summary>
 /// Where a track's mini map stands and how it turns world positions into map positions: the fields of

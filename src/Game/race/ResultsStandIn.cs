@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Content.Pictures;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race;
 
 /// <summary>
 /// The results the race control opens at the player's finish, shown plainly until the results screen

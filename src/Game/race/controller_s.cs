@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race.Track;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race;
 
 /// <summary>
 /// The race control on the object "controller": it records the order in which the cars cross the line

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race;
 
 /// <summary>
 /// The mini map: the track's picture in a corner of the screen with a marker for every car. Every third

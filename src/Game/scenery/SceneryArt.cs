@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>
 /// The scenery a track scatters, each piece a small mesh of its own: three flowers, a cactus, a tree, a

@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>A cactus: at set-up it joins the scene's plants under "flowers_set" and in the registry.</summary>
 public sealed class cactus_s : Behaviour

@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>
 /// The scene's list of scenery groups (trees, rocks, gates...) that the graphics-quality switch shows or

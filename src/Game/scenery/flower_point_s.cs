@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>
 /// A scatter point that turns, at set-up, into a random flower or, about one time in twenty, into a cactus

@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>The registry of every flower and cactus of the scene, on the object "flowers_creator".</summary>
 public sealed class flowers_creator_s : Behaviour

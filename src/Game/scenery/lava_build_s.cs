@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>Lava whose texture creeps along, a little every physics step.</summary>
 public sealed class lava_build_s : Behaviour

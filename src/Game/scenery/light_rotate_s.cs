@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>A rotating light: 5 degrees about its own z axis every physics step.</summary>
 public sealed class light_rotate_s : Behaviour

@@ -1,6 +1,7 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Sound;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>
 /// The scene's music on the object "music_controller": from the first physics step a random race track

@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>
 /// A spawner for laying out scenes: each press of "c" puts a copy of <c>obj</c> at the spawner. "c" is the

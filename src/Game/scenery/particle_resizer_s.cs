@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>
 /// Scales a particle effect: at set-up every emitter under the object (but "not_particle" and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenery;
 
 /// <summary>A tree of random size and heading, fixed at set-up.</summary>
 public sealed class tree_s : Behaviour

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Pictures;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Weapons;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Vehicle;
 
 /// <summary>
 /// Builds the player's car for a race: the object "player_car" with its rigid body, its five bodies

@@ -1,4 +1,4 @@
-namespace Vortrak.Game;
+namespace Vortrak.Game.Vehicle;
 
 /// <summary>
 /// What the player car reads from the race overlay on the object "gui" at each lap: the lap counter

@@ -1,6 +1,9 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Vehicle;
 
 /// <summary>
 /// Builds the engine sound of a race: the object "sound_engine", tagged "tag_sound", with its

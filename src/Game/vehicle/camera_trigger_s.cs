@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Vehicle;
 
 /// <summary>
 /// The chase camera's ground probe, riding on the camera: ground or scenery between it and the car's

@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Vehicle;
 
 /// <summary>The burning wreck of the player's car: it keeps the body of the car that was wrecked and goes after 200 steps.</summary>
 public sealed class player_car_end_s : Behaviour

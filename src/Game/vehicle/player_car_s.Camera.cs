@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Vehicle;
 
 /// <summary>
 /// The chase camera: the car puts the object "camera" behind itself every step, with a lagging turn,

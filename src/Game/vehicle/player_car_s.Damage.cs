@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Vehicle;
 
 /// <summary>
 /// Nitro, health and the wreck: a charge doubles the acceleration and lifts the top speed for 300

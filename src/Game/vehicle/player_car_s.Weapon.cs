@@ -1,7 +1,11 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Weapons;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Vehicle;
 
 /// <summary>
 /// The weapon: every racing step the car picks as target the nearest rival that can see it and is on

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Core;
+using Vortrak.Game.Race.Overlay;
+using Vortrak.Game.Race.Track;
+using Vortrak.Game.Scenery;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Vehicle;
 
 /// <summary>
 /// The player's car: its tuning, driving, camera, damage and lap progress. This file holds the fields,

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>
 /// The explosive barrel of the tracks, with its bang: a red drum with a body and a collider, tagged

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>
 /// What every projectile does, whatever its kind: it flies at the target its shooter gives it, aiming

@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Sound;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>
 /// The weapons' templates by car number (weapon kind − 1): the five projectiles with their flight
@@ -78,7 +80,7 @@ public static class WeaponKit
     public static IReadOnlyList<Template> Flashes => Effects.Flashes;
 
     /// <summary>The shot sound of each weapon kind, by kind − 1.</summary>
-    public static readonly IReadOnlyList<Template> Sounds = [.. Game.Sounds.Weapons.Select(SoundKit.OneShot)];
+    public static readonly IReadOnlyList<Template> Sounds = [.. Content.Sound.Sounds.Weapons.Select(SoundKit.OneShot)];
 
     static GameObject? Part(GameObject projectile, string name) => projectile.Transform.FindChild(name)?.GameObject;
 }

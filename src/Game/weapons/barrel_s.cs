@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>
 /// An explosive barrel on the track. Cars know it by its name "barrel", given at set-up; the first "up"

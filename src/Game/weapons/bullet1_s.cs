@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>The fire gun's bomb: its `ball` tumbles as it flies.</summary>
 public sealed class bullet1_s : Projectile

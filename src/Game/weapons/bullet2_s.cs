@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>The plasma ball: its core rolls while its two glows spin opposite ways.</summary>
 public sealed class bullet2_s : Projectile

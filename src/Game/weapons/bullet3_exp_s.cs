@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>
 /// The blast a projectile leaves: it swells by 0.3 a step while its fireball `ball` spins and fades

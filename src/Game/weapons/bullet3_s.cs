@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>
 /// The laser bolt: the stripes of its core `base_mesh` and its glow `ef_mesh` run along it (the glow

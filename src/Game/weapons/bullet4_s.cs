@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>The missile: it leaves the pod at a quarter of its speed and takes twice as long to reach it, rolling as it goes.</summary>
 public sealed class bullet4_s : Projectile

@@ -1,4 +1,5 @@
-namespace Vortrak.Game;
+using Vortrak.Game.Content.Effects;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>A burnt piece lying where it fell; it goes on its 300th physics step.</summary>
 public sealed class burned_piece2_s : Lifetime

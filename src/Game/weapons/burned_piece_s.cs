@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Weapons;
 
 /// <summary>
 /// A burning piece of a wrecked car thrown out of the big explosion: it flies an arc of its own

@@ -1,3 +1,4 @@
+using Vortrak.Game.Career;
 namespace Vortrak.Game.Tests.Career;
 
 /// <summary>One race of a simulated career: the place taken and the bonuses collected on the way.</summary>

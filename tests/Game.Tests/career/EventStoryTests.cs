@@ -1,3 +1,4 @@
+using Vortrak.Game.Career;
 namespace Vortrak.Game.Tests.Career;
 
 public class EventStoryTests

@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Tests.Core;
 

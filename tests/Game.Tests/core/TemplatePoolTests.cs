@@ -1,7 +1,11 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Tests.Core;
+
+using Effects = Vortrak.Game.Content.Effects.Effects;
 
 public class TemplatePoolTests
 {
@@ -210,8 +214,8 @@ public class TemplatePoolTests
         var point = new GameObject(world, "skidmark_point");
         Template[] effects =
         [
-            Game.Effects.BulletExp, Game.Effects.Bullet5Exp, Game.Effects.Flare, Game.Effects.BurnedPiece2,
-            .. Game.Effects.Flashes,
+            Effects.BulletExp, Effects.Bullet5Exp, Effects.Flare, Effects.BurnedPiece2,
+            .. Effects.Flashes,
         ];
 
         var made = new GameObject[effects.Length];
@@ -223,7 +227,7 @@ public class TemplatePoolTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < effects.Length; i++)
                 made[i] = TemplatePool.Instantiate(world, effects[i], new Vector3(i, 1, 0), Quaternion.Identity);
-            skid = TemplatePool.Instantiate(world, Game.Effects.SkidTrail, point.Transform.Position, Quaternion.Identity, point.Transform);
+            skid = TemplatePool.Instantiate(world, Effects.SkidTrail, point.Transform.Position, Quaternion.Identity, point.Transform);
             for (int i = 0; i < 20; i++)
             {
                 point.Transform.Position += new Vector3(0, 0, 1);
@@ -231,7 +235,7 @@ public class TemplatePoolTests
             }
             skid.Transform.SetParent(null);
             // long enough for the burnt piece's end and for the mark to fade
-            for (int i = 0; i < Game.Effects.SkidSeconds / world.Time.FixedDeltaTime + 10; i++) world.Frame();
+            for (int i = 0; i < Effects.SkidSeconds / world.Time.FixedDeltaTime + 10; i++) world.Frame();
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 

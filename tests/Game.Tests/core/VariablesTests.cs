@@ -1,5 +1,7 @@
 using System.Globalization;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak.Game.Tests.Core;
 

@@ -1,28 +1,37 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Core;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Tests.Effects;
+
+using Effects = Vortrak.Game.Content.Effects.Effects;
+using Projectiles = Vortrak.Game.Content.Effects.Projectiles;
 
 public class EffectTests
 {
     /// <summary>The physics steps within which each effect has ended itself, and whether it lasts exactly that long.</summary>
     static readonly Dictionary<string, (int Steps, bool Exact)> Lifetimes = new()
     {
-        ["flare"] = (Game.Effects.FlareSteps, true),
-        ["fallen_smoke"] = (Game.Effects.FallenSmokeSteps, true),
-        ["flash1"] = (Game.Effects.FlashSteps, true),
-        ["flash2"] = (Game.Effects.FlashSteps, true),
-        ["flash3"] = (Game.Effects.FlashSteps, true),
-        ["flash4"] = (Game.Effects.FlashSteps, true),
-        ["flash5"] = (Game.Effects.FlashSteps, true),
-        ["bullet_exp"] = (Game.Effects.BulletExpSteps, true),
+        ["flare"] = (Effects.FlareSteps, true),
+        ["fallen_smoke"] = (Effects.FallenSmokeSteps, true),
+        ["flash1"] = (Effects.FlashSteps, true),
+        ["flash2"] = (Effects.FlashSteps, true),
+        ["flash3"] = (Effects.FlashSteps, true),
+        ["flash4"] = (Effects.FlashSteps, true),
+        ["flash5"] = (Effects.FlashSteps, true),
+        ["bullet_exp"] = (Effects.BulletExpSteps, true),
         // 0.5 down to below -1 at 0.017 a step
         ["bullet5_exp"] = (89, true),
-        ["big_exp"] = (Game.Effects.BigExpSteps, true),
+        ["big_exp"] = (Effects.BigExpSteps, true),
         // thrown up at most 0.7 a step against a pull growing by 0.013 a step, from 2 above the ground
         ["burned_piece"] = (110, false),
         ["burned_piece2"] = (burned_piece2_s.LifeSteps, true),
-        ["barrel_exp"] = (Game.Effects.BarrelExpSteps, true),
+        ["barrel_exp"] = (Effects.BarrelExpSteps, true),
     };
 
     public static TheoryData<string> EndingNames => [.. EffectCatalogue.Ending.Select(t => t.Name)];
@@ -48,7 +57,7 @@ public class EffectTests
     public void A_big_explosion_throws_ten_pieces_that_each_leave_a_burnt_piece_and_then_all_go()
     {
         var world = new World(seed: 11);
-        world.Instantiate(Game.Effects.BigExp, new Vector3(0, 1, 0));
+        world.Instantiate(Effects.BigExp, new Vector3(0, 1, 0));
         var thrown = world.All<MeshRenderer>().Select(r => r.GameObject).Where(o => o.Name == "burned_piece(Clone)").ToList();
         Assert.Equal(big_exp_s.Pieces, thrown.Count);
         // each flies its own way at its own size
@@ -66,7 +75,7 @@ public class EffectTests
             .Select(r => r.Transform.Position).ToList();
         Assert.All(spots, p => Assert.True(p.Y < 0f && new Vector2(p.X, p.Z).Length() > 3f, $"a piece lies at {p}"));
 
-        for (int i = 0; i < burned_piece2_s.LifeSteps + Game.Effects.BigExpSteps; i++) world.Frame();
+        for (int i = 0; i < burned_piece2_s.LifeSteps + Effects.BigExpSteps; i++) world.Frame();
         // the burnt pieces are kept out of the game for the next explosion; nothing else is left
         Assert.Equal(big_exp_s.Pieces, world.All<MeshRenderer>().Count);
         Assert.All(world.All<MeshRenderer>(), r => Assert.False(r.GameObject.ActiveInHierarchy));
@@ -80,7 +89,7 @@ public class EffectTests
         {
             var world = new World(seed: 5);
             new GameObject(world, "real_camera");
-            foreach (var effect in new[] { Game.Effects.BigExp, Game.Effects.BulletExp, Game.Effects.Bullet5Exp, Game.Effects.Flare })
+            foreach (var effect in new[] { Effects.BigExp, Effects.BulletExp, Effects.Bullet5Exp, Effects.Flare })
                 world.Instantiate(effect, new Vector3(0, 1, 0));
             // past the sparks' glint, whose removal is the engine's business
             for (int i = 0; i < 3; i++) world.Frame();
@@ -107,7 +116,7 @@ public class EffectTests
         var world = new World();
         var controller = new GameObject(world, "controller").AddComponent<Shakes>();
         new GameObject(world, "camera").Transform.Position = new Vector3(0, 0, distance);
-        world.Instantiate(Game.Effects.BigExp, Vector3.Zero);
+        world.Instantiate(Effects.BigExp, Vector3.Zero);
         Assert.Equal(shakes, controller.Received.Count);
         if (shakes == 1) Assert.Equal(new Vector3(0.4f, 0.006f, 70f), controller.Received[0]);
     }
@@ -116,11 +125,11 @@ public class EffectTests
     public void The_big_explosions_fireballs_fade_through_their_own_colours_from_the_sixth_step()
     {
         var world = new World();
-        var first = world.Instantiate(Game.Effects.BigExp, Vector3.Zero);
+        var first = world.Instantiate(Effects.BigExp, Vector3.Zero);
         var ball1 = first.Transform.Find("ball1")!.GameObject.GetComponent<MeshRenderer>()!.Material!;
         var ball2 = first.Transform.Find("ball2")!.GameObject.GetComponent<MeshRenderer>()!.Material!;
         Assert.True(ball1.HasColor(Material.ColorName) && ball2.HasColor(Material.TintColorName));
-        Assert.NotSame(ball1, world.Instantiate(Game.Effects.BigExp, Vector3.Zero).Transform.Find("ball1")!.GameObject.GetComponent<MeshRenderer>()!.Material);
+        Assert.NotSame(ball1, world.Instantiate(Effects.BigExp, Vector3.Zero).Transform.Find("ball1")!.GameObject.GetComponent<MeshRenderer>()!.Material);
 
         for (int i = 0; i < 5; i++) world.Frame();
         Assert.Equal(1f, ball1.GetColor(Material.ColorName).A);
@@ -140,7 +149,7 @@ public class EffectTests
     public void A_projectile_blast_swells_fades_its_fireball_and_hides_it_when_faded()
     {
         var world = new World();
-        var blast = world.Instantiate(Game.Effects.BulletExp, Vector3.Zero);
+        var blast = world.Instantiate(Effects.BulletExp, Vector3.Zero);
         var ball = blast.Transform.Find("ball")!.GameObject.GetComponent<MeshRenderer>()!;
         var ball2 = blast.Transform.Find("ball2")!.GameObject.GetComponent<MeshRenderer>()!;
         world.Frame();
@@ -159,7 +168,7 @@ public class EffectTests
     {
         var world = new World();
         new GameObject(world, "real_camera").Transform.Position = new Vector3(0, 0, -10);
-        var blast = world.Instantiate(Game.Effects.Bullet5Exp, new Vector3(0, 0, 5));
+        var blast = world.Instantiate(Effects.Bullet5Exp, new Vector3(0, 0, 5));
         world.Frame();
         // put a unit in front, then carried along as the blast swells by 0.15
         Assert.Equal(3.85f, blast.Transform.Find("particle")!.Position.Z, 1e-5f);
@@ -174,8 +183,8 @@ public class EffectTests
     public void Sparks_carry_their_tag_and_fly_at_once()
     {
         var world = new World();
-        var flare = world.Instantiate(Game.Effects.Flare, new Vector3(1, 0.2f, 3));
-        Assert.Equal(Game.Tags.Flare, flare.Tag);
+        var flare = world.Instantiate(Effects.Flare, new Vector3(1, 0.2f, 3));
+        Assert.Equal(Tags.Flare, flare.Tag);
         Assert.True(flare.GetComponentInChildren<ParticleEmitter>()!.ParticleCount > 0);
     }
 
@@ -184,7 +193,7 @@ public class EffectTests
     {
         var world = new World();
         var point = new GameObject(world, "skidmark_point");
-        var skid = world.Instantiate(Game.Effects.SkidTrail, point.Transform.Position, Quaternion.Identity, point.Transform);
+        var skid = world.Instantiate(Effects.SkidTrail, point.Transform.Position, Quaternion.Identity, point.Transform);
         var trail = skid.GetComponentInChildren<TrailRenderer>()!;
         for (int i = 0; i < 20; i++)
         {
@@ -194,7 +203,7 @@ public class EffectTests
         Assert.True(trail.PointCount > 10);
         Assert.All(trail.Points.ToArray(), p => Assert.Equal(0.04f, p.Position.Y, 1e-5f));
         // held by a car standing still: its marks fade but it stays for the next skid
-        int steps = (int)(Game.Effects.SkidSeconds / world.Time.FixedDeltaTime) + 2;
+        int steps = (int)(Effects.SkidSeconds / world.Time.FixedDeltaTime) + 2;
         for (int i = 0; i < steps; i++) world.Frame();
         Assert.True(skid.Alive());
 
@@ -221,7 +230,7 @@ public class EffectTests
     public void Every_projectile_has_the_visual_parts_its_flight_turns_directly_under_it(int kind, string[] parts)
     {
         var world = new World();
-        var bullet = world.Instantiate(Game.Projectiles.All[kind - 1]);
+        var bullet = world.Instantiate(Projectiles.All[kind - 1]);
         Assert.Equal("bullet" + kind + "(Clone)", bullet.Name);
         foreach (var name in parts)
         {
@@ -237,8 +246,8 @@ public class EffectTests
     public void Each_laser_bolt_scrolls_a_repeating_picture_of_its_own()
     {
         var world = new World();
-        var one = world.Instantiate(Game.Projectiles.All[2]);
-        var two = world.Instantiate(Game.Projectiles.All[2]);
+        var one = world.Instantiate(Projectiles.All[2]);
+        var two = world.Instantiate(Projectiles.All[2]);
         foreach (var name in new[] { "base_mesh", "ef_mesh" })
         {
             var material = one.Transform.Find(name)!.GameObject.GetComponent<MeshRenderer>()!.Material!;

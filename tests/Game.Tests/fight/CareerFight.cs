@@ -1,5 +1,14 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Career;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Vehicle;
+using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Tests.Fight;
 

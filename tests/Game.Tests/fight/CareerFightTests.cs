@@ -1,5 +1,10 @@
 using Vortrak.Engine;
 using Xunit.Abstractions;
+using Vortrak.Game.Career;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak.Game.Tests.Fight;
 

@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Race.Hud;
 
 namespace Vortrak.Game.Tests.Hud;
 

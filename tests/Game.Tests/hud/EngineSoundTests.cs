@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Hud;
 

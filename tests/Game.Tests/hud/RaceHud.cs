@@ -1,4 +1,6 @@
 using Vortrak.Engine;
+using Vortrak.Game.Race.Hud;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Hud;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Opponents;
 

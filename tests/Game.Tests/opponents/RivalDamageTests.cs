@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Opponents;
 
 namespace Vortrak.Game.Tests.Opponents;
 

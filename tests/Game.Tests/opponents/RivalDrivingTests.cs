@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Tests.Opponents;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Opponents;
 

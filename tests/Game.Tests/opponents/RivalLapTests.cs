@@ -1,5 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Career;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak.Game.Tests.Opponents;
 

@@ -1,3 +1,6 @@
+using Vortrak.Game.Career;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Opponents;
 namespace Vortrak.Game.Tests.Opponents;
 
 public class RosterTests

@@ -1,8 +1,10 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Pictures;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak.Game.Tests.Pictures;
 
-using Pictures = Vortrak.Game.Pictures;
+using Pictures = Vortrak.Game.Content.Pictures.Pictures;
 
 public class MenuPictureTests
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Pictures;
 
 namespace Vortrak.Game.Tests.Pictures;
 

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content;
+using Vortrak.Game.Content.Pictures;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak.Game.Tests.Pictures;
 
-using Pictures = Vortrak.Game.Pictures;
+using Pictures = Vortrak.Game.Content.Pictures.Pictures;
 
 public class PictureTests
 {

@@ -1,5 +1,11 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Career;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race.Autopilot;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Race;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Race.Track;
 
 namespace Vortrak.Game.Tests.Race;
 

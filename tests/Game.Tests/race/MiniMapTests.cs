@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Tests.Tracks;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race;
 
 namespace Vortrak.Game.Tests.Race;
 

@@ -1,5 +1,13 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race;
+using Vortrak.Game.Race.Controls;
+using Vortrak.Game.Race.Overlay;
+using Vortrak.Game.Race.Track;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Race;
 

@@ -1,4 +1,6 @@
 using Vortrak.Engine;
+using Vortrak.Game.Race.Controls;
+using Vortrak.Game.Race.Overlay;
 
 namespace Vortrak.Game.Tests.Race;
 

@@ -1,4 +1,6 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Race.Controls;
 
 namespace Vortrak.Game.Tests.Race;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Race.Controls;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Race;
 

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
 using static Vortrak.Game.Tests.Tracks.TrackFixture;
+using Vortrak.Game.Career;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race;
+using Vortrak.Game.Scenery;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Race;
 

@@ -1,4 +1,6 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Scenery;
 
 namespace Vortrak.Game.Tests.Scenery;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Scenery;
 
 namespace Vortrak.Game.Tests.Scenery;
 

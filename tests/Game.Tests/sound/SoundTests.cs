@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Sound;
 
 namespace Vortrak.Game.Tests;
 

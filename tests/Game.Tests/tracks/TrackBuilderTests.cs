@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
 using static Vortrak.Game.Tests.Tracks.TrackFixture;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Tests.Tracks;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Race.Track;
 
 namespace Vortrak.Game.Tests.Tracks;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Content.Tracks;
 
 namespace Vortrak.Game.Tests.Tracks;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
 using static Vortrak.Game.Tests.Tracks.TrackFixture;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Core;
+using Vortrak.Game.Race.Track;
+using Vortrak.Game.Scenery;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak.Game.Tests.Tracks;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Tests.Vehicle;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Race.Track;
+using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Tests.Vehicle;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Scenery;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Vehicle;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Tests.Weapons;
 

@@ -1,7 +1,15 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Vehicle;
+using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Tests.Weapons;
+
+using Effects = Vortrak.Game.Content.Effects.Effects;
+using Projectiles = Vortrak.Game.Content.Effects.Projectiles;
 
 public class ProjectileTests
 {
@@ -156,7 +164,7 @@ public class ProjectileTests
         f.StepUntilGone(shot);
 
         var blast = Assert.Single(rival.Transform.Children, c => c.GameObject.Name != "body");
-        Assert.Equal(Game.Effects.BulletExplosion(kind).Name + "(Clone)", blast.GameObject.Name);
+        Assert.Equal(Effects.BulletExplosion(kind).Name + "(Clone)", blast.GameObject.Name);
         Assert.Equal(scale, blast.LocalScale.X, 4);
         Vector3 offset = blast.Position - rival.Transform.Position;
         rival.Transform.Position += new Vector3(5, 0, 20);
@@ -250,13 +258,13 @@ public class WeaponKitTests
         var shot = world.Instantiate(driver.bullets[car]!);
         var flight = Assert.IsAssignableFrom<Projectile>(shot.GetComponent<Projectile>());
         Assert.IsType(script, flight);
-        Assert.Same(Game.Effects.BulletExplosion(car + 1), flight.exp);
+        Assert.Same(Effects.BulletExplosion(car + 1), flight.exp);
         foreach (var part in parts)
         {
             var field = script.GetField(part)!;
             Assert.Same(shot.Transform.FindChild(part)!.GameObject, field.GetValue(flight));
         }
-        Assert.Same(Game.Effects.Flashes[car], driver.bullets_flash[car]);
+        Assert.Same(Effects.Flashes[car], driver.bullets_flash[car]);
         Assert.Equal("sound_" + Sounds.Weapons[car], driver.sound_weapon[car]!.Name);
         Assert.NotNull(driver.aim_image);
     }

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Tests.Vehicle;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Scenes;
+using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Weapons;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using static Vortrak.ProgramTests.EndToEnd.VortrakProcess;
+using Vortrak.Game.Scenes;
 
 namespace Vortrak.ProgramTests.EndToEnd;
 
@@ -40,7 +41,7 @@ public class HeadlessRunTests
     public void TheDefaultsDoNotDependOnTheFirstScene()
     {
         using var probe = new Engine.World();
-        Game.GameSetup.Register(probe);
+        Game.Scenes.GameSetup.Register(probe);
         string? other = probe.Scenes.Names.FirstOrDefault(n => n != "scene_base");
         Assert.True(other != null, "the game registers a scene besides scene_base");
         using var temp = new TempFolder();

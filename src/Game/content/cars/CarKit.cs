@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Cars;
 
 /// <summary>The colours of one body: its paint and the colours of the parts every car has.</summary>
 public sealed record Paint(Color Main, Color Trim, Color Dark, Color Glass, Color Metal, Color Accent)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Cars;
 
 /// <summary>
 /// The five gun models, in the turret's coordinates: each sits on the turret ring and ends at the

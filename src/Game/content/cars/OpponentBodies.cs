@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Cars;
 
 /// <summary>
 /// The seven opponent bodies, by body mesh number: 0 a rusty hot rod, 1 a box van, 2 a dragster,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Cars;
 
 /// <summary>
 /// The five bodies of the player's car, by car number: 0 "Barking Dog" (a dune buggy with a bomb

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Weapons;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Effects;
 
 /// <summary>
 /// The effect templates of a race: sparks, dust, wheel smoke, skid marks, muzzle flashes, the

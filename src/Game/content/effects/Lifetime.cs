@@ -1,6 +1,7 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Effects;
 
 /// <summary>
 /// Ends an effect: its object destroys itself on its <see cref="steps"/>th physics step, so a paused

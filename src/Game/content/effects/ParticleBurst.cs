@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Effects;
 
 /// <summary>Throws <see cref="count"/> particles out of the emitter on its object at once, when the effect is made.</summary>
 public sealed class ParticleBurst : Behaviour

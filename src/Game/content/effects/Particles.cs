@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Effects;
 
 /// <summary>
 /// The looks of the game's particles and glows: one soft-dot texture, the shared smoke (blended) and

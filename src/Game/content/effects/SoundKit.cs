@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Effects;
 
 /// <summary>
 /// The sound templates: an object with an <see cref="AudioSource"/> playing one of the game's clips

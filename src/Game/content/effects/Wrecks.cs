@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Effects;
 
 /// <summary>
 /// The burning wrecks, as a wrecked car leaves them: every burnt body of its kind (the wreck's script

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>The colour a shape is filled with at each pixel: one colour, a gradient or any function of the place.</summary>
 public abstract class Brush

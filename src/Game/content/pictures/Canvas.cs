@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// A picture being painted: layers of anti-aliased shapes composited one over another (colours kept

@@ -1,7 +1,8 @@
 using Vortrak.Engine;
-using static Vortrak.Game.PictureKit;
+using static Vortrak.Game.Content.Pictures.PictureKit;
+using Vortrak.Game.Content.Sound;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// The career screen: its backdrop, the event rows with their glow and lock, the list's arrow, the

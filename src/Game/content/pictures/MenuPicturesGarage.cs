@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using Vortrak.Engine;
-using static Vortrak.Game.PictureKit;
+using static Vortrak.Game.Content.Pictures.PictureKit;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// The garage and the car shop: the upgrade lines' round gauges with their items, titles and price

@@ -1,7 +1,7 @@
 using Vortrak.Engine;
-using static Vortrak.Game.PictureKit;
+using static Vortrak.Game.Content.Pictures.PictureKit;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// The icons the menu pictures carry, each painted about a centre (cx, cy) within a radius r, with the

@@ -1,7 +1,8 @@
 using Vortrak.Engine;
-using static Vortrak.Game.PictureKit;
+using static Vortrak.Game.Content.Pictures.PictureKit;
+using Vortrak.Game.Content.Sound;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// The main menu, the options panel, the message box, the rate screen and the career's end: full-screen

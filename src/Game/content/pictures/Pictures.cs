@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// Every GUI picture of the game by name. Each is painted the first time it is asked for and kept, so

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
-using static Vortrak.Game.PictureKit;
+using static Vortrak.Game.Content.Pictures.PictureKit;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// The race overlay's pictures: the countdown ring and its four images, the start's border bars and

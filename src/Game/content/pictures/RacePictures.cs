@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
-using static Vortrak.Game.PictureKit;
+using static Vortrak.Game.Content.Pictures.PictureKit;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// The pictures of a race. This file paints the controls laid over the race view: the aim marker, the

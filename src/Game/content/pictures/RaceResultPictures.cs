@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
-using static Vortrak.Game.PictureKit;
+using static Vortrak.Game.Content.Pictures.PictureKit;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// The results screen's pictures: a result line's tab, bar and highlight, the chequered finish flag and

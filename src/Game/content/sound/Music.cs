@@ -1,6 +1,6 @@
-using static Vortrak.Game.Synth;
+using static Vortrak.Game.Content.Sound.Synth;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Sound;
 
 /// <summary>
 /// Four bars of a song: the chords (one a bar, as degrees of the scale) and the layers that play:

@@ -1,6 +1,6 @@
-using static Vortrak.Game.Synth;
+using static Vortrak.Game.Content.Sound.Synth;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Sound;
 
 /// <summary>The game's sound effects, each made from the blocks of <see cref="Synth"/>; none is normalised here.</summary>
 static class SoundEffects

@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Sound;
 
 /// <summary>
 /// Every sound and music track of the game by name. A clip is made the first time it is asked for and

@@ -1,4 +1,4 @@
-namespace Vortrak.Game;
+namespace Vortrak.Game.Content.Sound;
 
 /// <summary>
 /// The building blocks every sound of the game is made from: oscillators whose phase is counted in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortrak.Game.Tracks;
+namespace Vortrak.Game.Content.Tracks;
 
 /// <summary>
 /// Where a segment list starts: the middle of the road at the finish line, the heading in degrees

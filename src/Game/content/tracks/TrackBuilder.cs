@@ -1,7 +1,11 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Race.Track;
+using Vortrak.Game.Scenery;
+using Vortrak.Game.Weapons;
 
-namespace Vortrak.Game.Tracks;
+namespace Vortrak.Game.Content.Tracks;
 
 /// <summary>
 /// What the builder made, for the scene that places cars on it. <c>BarrelsSet</c> is the layout's barrel

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortrak.Game.Tracks;
+namespace Vortrak.Game.Content.Tracks;
 
 /// <summary>
 /// One point of a layout's centre line: where the middle of the road runs, how wide the road is there

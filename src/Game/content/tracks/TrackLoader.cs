@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using Vortrak.Game.Scenery;
 
-namespace Vortrak.Game.Tracks;
+namespace Vortrak.Game.Content.Tracks;
 
 /// <summary>A track file that cannot be used; the message is one line naming the file, the field and the reason.</summary>
 public sealed class TrackException(string file, string field, string reason)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game.Tracks;
+namespace Vortrak.Game.Content.Tracks;
 
 /// <summary>
 /// The look of a place: sky, fog and light, the colours of the ground, walls and kerbs, its props and its horizon. Layouts

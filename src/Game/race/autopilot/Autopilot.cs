@@ -1,7 +1,12 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race.Overlay;
+using Vortrak.Game.Race.Track;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Autopilot;
 
 /// <summary>
 /// A driver for the player car (--autopilot), for demos, soak tests and benchmarks. It drives only

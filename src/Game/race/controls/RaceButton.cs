@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>
 /// A race button: its press sets one control input of the player's car, found at set-up through the

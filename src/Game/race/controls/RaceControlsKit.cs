@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Pictures;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>
 /// Puts the race controls into a race scene: the six buttons over the race view, the pause on the

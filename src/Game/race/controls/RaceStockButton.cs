@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>
 /// Fire and nitro: square buttons in the bottom-left corner that show the car's stock on a gauge of 17

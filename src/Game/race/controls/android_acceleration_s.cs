@@ -1,4 +1,5 @@
-namespace Vortrak.Game;
+using Vortrak.Game.Vehicle;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>Accelerate, on the right edge above the brake; the gamepad's right trigger or A.</summary>
 public class android_acceleration_s : RaceHoldButton

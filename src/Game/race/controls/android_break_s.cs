@@ -1,4 +1,5 @@
-namespace Vortrak.Game;
+using Vortrak.Game.Vehicle;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>Brake, in the bottom-right corner; the gamepad's left trigger or Y.</summary>
 public class android_break_s : RaceHoldButton

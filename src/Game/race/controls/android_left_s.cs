@@ -1,4 +1,5 @@
-namespace Vortrak.Game;
+using Vortrak.Game.Vehicle;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>Steer left, on the left edge at mid height, its hit rectangle reaching past the edge; the gamepad's left stick or d-pad.</summary>
 public class android_left_s : RaceSteerButton

@@ -1,4 +1,5 @@
-namespace Vortrak.Game;
+using Vortrak.Game.Vehicle;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>Steer right, beside the left-steering button, its picture turned to point right; the gamepad's left stick or d-pad.</summary>
 public class android_right_s : RaceSteerButton

@@ -1,6 +1,7 @@
 using Vortrak.Engine;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>Fire, in the bottom-left corner, showing the bursts left; faded in the races without guns.</summary>
 public class button_attack_s : RaceStockButton

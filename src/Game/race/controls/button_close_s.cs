@@ -1,6 +1,7 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>
 /// The options panel's close row: it shuts the panel and starts the clock again; in a race it is

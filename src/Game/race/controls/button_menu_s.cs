@@ -1,6 +1,7 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>The options panel's way out of a race: "END THE RACE" loads the career screen with the clock running again.</summary>
 public class button_menu_s : ScreenButton

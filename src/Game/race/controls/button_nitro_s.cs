@@ -1,4 +1,5 @@
-namespace Vortrak.Game;
+using Vortrak.Game.Vehicle;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>
 /// Nitro, beside the fire button, showing the charges left. The gamepad's B presses it too, so that a

@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>The options panel's backdrop: the race darkened behind the rows, and the music credit.</summary>
 public class options_set_s : Behaviour

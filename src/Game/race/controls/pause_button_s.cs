@@ -1,4 +1,5 @@
-namespace Vortrak.Game;
+using Vortrak.Game.Core;
+namespace Vortrak.Game.Race.Controls;
 
 /// <summary>The pause button at the top centre of the race view; it asks the overlay's pause for a pause.</summary>
 public class pause_button_s : ScreenButton

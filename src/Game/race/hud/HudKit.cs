@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Pictures;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Hud;
 
 /// <summary>
 /// Puts the race gauges on the overlay object "gui": the damage bar with its sparks, the speedometer

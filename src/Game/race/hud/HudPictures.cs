@@ -1,6 +1,7 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Pictures;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Hud;
 
 /// <summary>
 /// The pictures of the race gauges; <see cref="Game"/> holds the catalogue's.

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Hud;
 
 /// <summary>
 /// The message line of the race ("PERFECT START!", "LAST LAP!"...): each message slides in from the

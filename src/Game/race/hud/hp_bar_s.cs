@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Hud;
 
 /// <summary>
 /// The damage bar of the player's car in the lower right corner: one of ten pictures by health,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Hud;
 
 /// <summary>One spark of the damage bar: it flies off to the left, fades from its eleventh step and goes.</summary>
 public sealed class hp_ef_s : Behaviour

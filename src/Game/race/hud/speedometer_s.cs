@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Hud;
 
 /// <summary>
 /// The speedometer above the damage bar: a needle turning from 45 degrees with the speed in the race,

@@ -1,6 +1,10 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Pictures;
+using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Race.Controls;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Overlay;
 
 /// <summary>
 /// Puts the race overlay on the race scene's object "gui": the countdown with its ring, numbers and

@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Overlay;
 
 /// <summary>
 /// A border over the top and bottom of the screen. As bars it slides into view and fades; turned to

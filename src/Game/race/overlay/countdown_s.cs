@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Overlay;
 
 /// <summary>
 /// One number of the start countdown: a ring spins and shrinks into place behind the number, which

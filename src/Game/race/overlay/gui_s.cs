@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Overlay;
 
 /// <summary>
 /// The race overlay on the object "gui": the start countdown and the start signal to every car, the

@@ -1,7 +1,8 @@
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Core;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenes;
 
 /// <summary>Wires the game into a world: its scenes, and the bootstrap that runs before any scene.</summary>
 public static class GameSetup

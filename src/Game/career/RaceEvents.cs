@@ -1,4 +1,4 @@
-namespace Vortrak.Game;
+namespace Vortrak.Game.Career;
 
 /// <summary>One event of the career as its race scene holds it.</summary>
 /// <param name="Index">The event index, 0 to 24; the scene is "scene" + index.</param>

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Core;
+using Vortrak.Game.Race;
 
-namespace Vortrak.Game.Tracks;
+namespace Vortrak.Game.Scenes;
 
 /// <summary>
 /// The development scenes "track_&lt;layout&gt;": a layout built as a race would build it, with the player's

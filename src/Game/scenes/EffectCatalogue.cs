@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Content.Sound;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenes;
 
 /// <summary>
 /// Every effect, projectile, wreck and sound template of the game, by group, so the showroom and the
@@ -18,13 +20,13 @@ public static class EffectCatalogue
     /// <summary>Effects that live with what carries them: the wheel smoke on its wheel, a skid mark until the car lets go and it fades.</summary>
     public static readonly IReadOnlyList<Template> Carried = [Effects.WheelSmoke, Effects.SkidTrail];
 
-    public static IReadOnlyList<Template> Projectiles => Game.Projectiles.All;
+    public static IReadOnlyList<Template> Projectiles => Content.Effects.Projectiles.All;
 
-    public static readonly IReadOnlyList<Template> Wrecks = [Game.Wrecks.Player, Game.Wrecks.Opponent];
+    public static readonly IReadOnlyList<Template> Wrecks = [Content.Effects.Wrecks.Player, Content.Effects.Wrecks.Opponent];
 
     /// <summary>A one-shot of every clip that is not a loop: the cars', the weapons', the explosions' and the screens' sounds.</summary>
     public static IReadOnlyList<Template> Sounds =>
-        [.. Game.Sounds.Names.Where(name => !Game.Sounds.Loops(name)).Select(SoundKit.OneShot)];
+        [.. Content.Sound.Sounds.Names.Where(name => !Content.Sound.Sounds.Loops(name)).Select(SoundKit.OneShot)];
 
     /// <summary>Every template above by its name.</summary>
     public static IReadOnlyDictionary<string, Template> ByName =>

@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Track;
 
 /// <summary>
 /// A jump ramp, on the parent (tagged "tag_tramplin") of the collider named "tramplin". While

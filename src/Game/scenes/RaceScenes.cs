@@ -1,9 +1,18 @@
 using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tracks;
+using Vortrak.Game.Career;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Opponents;
+using Vortrak.Game.Race;
+using Vortrak.Game.Race.Controls;
+using Vortrak.Game.Race.Hud;
+using Vortrak.Game.Race.Overlay;
+using Vortrak.Game.Scenery;
+using Vortrak.Game.Vehicle;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenes;
 
 /// <summary>
 /// Builds the race scene of an event: the track with its first barrel set, the player's car at the front

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Weapons;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenes;
 
 /// <summary>
 /// The development scene "showroom": the car bodies, projectiles and effects on a paved floor under

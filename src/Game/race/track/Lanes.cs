@@ -1,4 +1,4 @@
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Track;
 
 /// <summary>The tags of the control points and of their five lanes.</summary>
 public static class Lanes

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Track;
 
 /// <summary>
 /// A control point: a line across the road from <c>ray_start</c> to <c>ray_end</c>, one of the ring the

@@ -1,6 +1,9 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content;
+using Vortrak.Game.Menus;
+using Vortrak.Game.Scenery;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenes;
 
 /// <summary>The title screen and the career screen as they stand until their menus are built.</summary>
 public static class TitleScenes

@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content;
+using Vortrak.Game.Content.Pictures;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenes;
 
 /// <summary>
 /// What the window shows while the pictures and sounds are still being made: the title's road at dusk,

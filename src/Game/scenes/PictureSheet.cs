@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content;
+using Vortrak.Game.Content.Pictures;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Scenes;
 
 /// <summary>
 /// The development scene "picture_sheet": every picture of the catalogue on a sheet, each fitted into a

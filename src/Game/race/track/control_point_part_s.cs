@@ -1,6 +1,6 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game;
+namespace Vortrak.Game.Race.Track;
 
 /// <summary>One lane marker of a control point; the rivals read its index, turn and base point.</summary>
 public sealed class control_point_part_s : Behaviour
