@@ -12,11 +12,11 @@ namespace Vortrak.Game.Core;
 /// each. An object made through <see cref="Instantiate"/> and ended through <see cref="End"/> is
 /// deactivated at the moment a destroy would have removed it, and what was put on it from outside is
 /// destroyed; the next object of its template takes it back as it was built: every part's pose and
-/// active flag, the scripts' fields and switches, the renderers' switches and material colours, the
-/// emitters and trails emptied, a rigid body at rest; then <see cref="World.Restart"/> runs Awake again
-/// and Start before the next hook, as for a new object. A part ended inside a kept tree is only
-/// deactivated until then. Only templates whose every ending goes through <see cref="End"/> belong
-/// here: a timed destroy on a kept object would take it from a later user.
+/// active flag, the scripts' fields (and what their arrays and lists held) and switches, the renderers'
+/// switches and material colours, the emitters and trails emptied, a rigid body at rest; then
+/// <see cref="World.Restart"/> runs Awake again and Start before the next hook, as for a new object. A
+/// part ended inside a kept tree is only deactivated until then. Only templates whose every ending goes
+/// through <see cref="End"/> belong here: a timed destroy on a kept object would take it from a later user.
 /// </summary>
 public sealed class TemplatePool
 {
@@ -128,7 +128,7 @@ public sealed class TemplatePool
         readonly TemplatePool pool;
         readonly List<Transform> parts = new();
         readonly List<(Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active)> poses = new();
-        readonly List<(Behaviour Live, Behaviour Built, bool Enabled, Action<Behaviour, Behaviour> Copy)> scripts = new();
+        readonly List<(Behaviour Live, Behaviour Built, bool Enabled, Action<Behaviour, Behaviour> PutBack)> scripts = new();
         readonly List<(MeshRenderer Renderer, bool Enabled, Color Color, Color Tint, Vector2 Offset)> renderers = new();
         readonly List<(ParticleEmitter Emitter, bool Emitting)> emitters = new();
         readonly List<(TrailRenderer Trail, bool Emitting)> trails = new();
@@ -174,9 +174,9 @@ public sealed class TemplatePool
                 {
                     case Behaviour b:
                         var built = (Behaviour)RuntimeHelpers.GetUninitializedObject(b.GetType());
-                        var copy = FieldCopy.For(b.GetType());
-                        copy(b, built);
-                        scripts.Add((b, built, b.Enabled, copy));
+                        var (note, putBack) = FieldCopy.For(b.GetType());
+                        note(b, built);
+                        scripts.Add((b, built, b.Enabled, putBack));
                         break;
                     case MeshRenderer r:
                         renderers.Add((r, r.Enabled, r.Material?.Color ?? Color.White,
@@ -233,9 +233,9 @@ public sealed class TemplatePool
             }
             root.Position = position;
             root.Rotation = rotation;
-            foreach (var (live, built, enabled, copy) in scripts)
+            foreach (var (live, built, enabled, putBack) in scripts)
             {
-                copy(built, live);
+                putBack(built, live);
                 live.Enabled = enabled;
             }
             foreach (var (renderer, enabled, color, tint, offset) in renderers)
@@ -269,31 +269,99 @@ public sealed class TemplatePool
 
     /// <summary>
     /// Copies every field a script type declares, its own and its bases' up to <see cref="Behaviour"/>,
-    /// from one instance to another: one compiled copy per type, so putting a script back allocates nothing.
+    /// from one instance to another: one compiled copy per type and way, so putting a script back
+    /// allocates nothing. An array or list a script holds is its own, and a use may write into it: the
+    /// note keeps a copy of its elements, and putting back writes them into the live script's array or
+    /// list. Any other reference (a template, an object, a material) is copied as it is, shared on purpose.
     /// </summary>
     static class FieldCopy
     {
-        static readonly Dictionary<Type, Action<Behaviour, Behaviour>> copies = new();
+        static readonly Dictionary<Type, (Action<Behaviour, Behaviour> Note, Action<Behaviour, Behaviour> PutBack)> copies = new();
 
-        public static Action<Behaviour, Behaviour> For(Type type)
+        public static (Action<Behaviour, Behaviour> Note, Action<Behaviour, Behaviour> PutBack) For(Type type)
         {
             lock (copies)
             {
-                if (copies.TryGetValue(type, out var copy)) return copy;
-                var method = new DynamicMethod("copy " + type.Name, null, [typeof(Behaviour), typeof(Behaviour)],
-                    typeof(FieldCopy).Module, skipVisibility: true);
-                var il = method.GetILGenerator();
-                for (var t = type; t != typeof(Behaviour); t = t.BaseType!)
-                    foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (copies.TryGetValue(type, out var both)) return both;
+                return copies[type] = (Compile(type, putBack: false), Compile(type, putBack: true));
+            }
+        }
+
+        /// <summary>The note (live to built, arguments in that order) or the putting back (built to live).</summary>
+        static Action<Behaviour, Behaviour> Compile(Type type, bool putBack)
+        {
+            var method = new DynamicMethod((putBack ? "put back " : "note ") + type.Name, null, [typeof(Behaviour), typeof(Behaviour)],
+                typeof(FieldCopy).Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            for (var t = type; t != typeof(Behaviour); t = t.BaseType!)
+                foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    var elements = ElementCopy(field.FieldType, putBack);
+                    if (elements == null)
                     {
+                        // to.field = from.field
                         il.Emit(OpCodes.Ldarg_1);
                         il.Emit(OpCodes.Ldarg_0);
                         il.Emit(OpCodes.Ldfld, field);
                         il.Emit(OpCodes.Stfld, field);
                     }
-                il.Emit(OpCodes.Ret);
-                return copies[type] = method.CreateDelegate<Action<Behaviour, Behaviour>>();
+                    else if (!putBack)
+                    {
+                        // built.field = Note*(live.field)
+                        il.Emit(OpCodes.Ldarg_1);
+                        il.Emit(OpCodes.Ldarg_0);
+                        il.Emit(OpCodes.Ldfld, field);
+                        il.Emit(OpCodes.Call, elements);
+                        il.Emit(OpCodes.Stfld, field);
+                    }
+                    else
+                    {
+                        // PutBack*(built.field, ref live.field)
+                        il.Emit(OpCodes.Ldarg_0);
+                        il.Emit(OpCodes.Ldfld, field);
+                        il.Emit(OpCodes.Ldarg_1);
+                        il.Emit(OpCodes.Ldflda, field);
+                        il.Emit(OpCodes.Call, elements);
+                    }
+                }
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Action<Behaviour, Behaviour>>();
+        }
+
+        /// <summary>How a field of an array or list type is noted or put back; none for a field copied as it is.</summary>
+        static MethodInfo? ElementCopy(Type fieldType, bool putBack)
+        {
+            bool list = fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>);
+            if (!fieldType.IsSZArray && !list) return null;
+            string name = list ? putBack ? nameof(PutBackList) : nameof(NoteList)
+                : putBack ? nameof(PutBackArray) : nameof(NoteArray);
+            var element = list ? fieldType.GetGenericArguments()[0] : fieldType.GetElementType()!;
+            return typeof(FieldCopy).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(element);
+        }
+
+        static T[]? NoteArray<T>(T[]? live) => (T[]?)live?.Clone();
+
+        static List<T>? NoteList<T>(List<T>? live) => live == null ? null : new List<T>(live);
+
+        static void PutBackArray<T>(T[]? built, ref T[]? live)
+        {
+            if (built == null) live = null;
+            // a new array only where a use put one of another length in its place
+            else if (live == null || live.Length != built.Length) live = (T[])built.Clone();
+            else Array.Copy(built, live, built.Length);
+        }
+
+        static void PutBackList<T>(List<T>? built, ref List<T>? live)
+        {
+            if (built == null)
+            {
+                live = null;
+                return;
             }
+            live ??= new List<T>(built.Count);
+            // within the room the list has, as it has after its first use, this allocates nothing
+            live.Clear();
+            live.AddRange(built);
         }
     }
 }

@@ -55,6 +55,34 @@ public class TemplatePoolTests
         protected override void Awake() => World.Instantiate(piece, Vector3.Zero);
     }
 
+    /// <summary>What a use writes into: points and parts by slot, and the parts it has met so far.</summary>
+    sealed class Holder : Behaviour
+    {
+        public readonly Vector3[] points = [new(1, 2, 3), Vector3.Zero];
+        public GameObject?[] parts = new GameObject?[2];
+        public List<GameObject?> met = [];
+    }
+
+    /// <summary>A holder whose first part slot and list hold its part, as a wreck's script holds its bodies.</summary>
+    static readonly Template HolderTemplate = new("holder", root =>
+    {
+        var part = new GameObject(root.World, "part", root.Transform);
+        var holder = root.AddComponent(new Holder());
+        holder.parts[0] = part;
+        holder.met.Add(part);
+    });
+
+    /// <summary>Writes into every slot of the holder and grows its list past the room it was built with.</summary>
+    static void Use(Holder holder, GameObject other)
+    {
+        holder.points[0] = new Vector3(9, 9, 9);
+        holder.points[1] = new Vector3(8, 8, 8);
+        holder.parts[0] = null;
+        holder.parts[1] = other;
+        holder.met[0] = other;
+        for (int i = 0; i < 20; i++) holder.met.Add(other);
+    }
+
     static Template ProbeTemplate(List<string> log, string name = "") => new("probe" + name, root =>
     {
         var part = new GameObject(root.World, "part", root.Transform);
@@ -247,5 +275,56 @@ public class TemplatePoolTests
         Assert.Equal(firstRound, made);
         Assert.All(made, m => Assert.False(m.ActiveSelf));
         Assert.False(skid.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_kept_script_s_arrays_and_lists_hold_again_what_they_held_when_built()
+    {
+        var world = new World();
+        var other = new GameObject(world, "other");
+        var obj = TemplatePool.Instantiate(world, HolderTemplate, Vector3.Zero, Quaternion.Identity);
+        var part = obj.Transform.GetChild(0).GameObject;
+        var holder = obj.GetComponent<Holder>()!;
+        var (points, parts, met) = (holder.points, holder.parts, holder.met);
+
+        // twice: putting the first use back must not leave the note sharing the live arrays either
+        for (int round = 0; round < 2; round++)
+        {
+            Use(holder, other);
+            TemplatePool.End(obj);
+            world.Frame();
+            Assert.Same(obj, TemplatePool.Instantiate(world, HolderTemplate, Vector3.Zero, Quaternion.Identity));
+            Assert.Same(holder, obj.GetComponent<Holder>());
+            Assert.Equal([new Vector3(1, 2, 3), Vector3.Zero], holder.points);
+            Assert.Equal([part, null], holder.parts);
+            Assert.Equal([part], holder.met);
+            // written back into the script's own, which its Awake or another part may already hold
+            Assert.Same(points, holder.points);
+            Assert.Same(parts, holder.parts);
+            Assert.Same(met, holder.met);
+        }
+    }
+
+    [Fact]
+    public void Putting_a_kept_script_s_arrays_and_lists_back_allocates_nothing()
+    {
+        var world = new World();
+        var other = new GameObject(world, "other");
+        var obj = TemplatePool.Instantiate(world, HolderTemplate, Vector3.Zero, Quaternion.Identity);
+        var holder = obj.GetComponent<Holder>()!;
+
+        long Again()
+        {
+            Use(holder, other);
+            TemplatePool.End(obj);
+            world.Frame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            TemplatePool.Instantiate(world, HolderTemplate, Vector3.Zero, Quaternion.Identity);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // the first use grows the list, and the first putting back compiles the copies
+        Again();
+        Assert.Equal(0, Again());
     }
 }
