@@ -105,7 +105,7 @@ static Result TrackBuild()
     return Measure("track load and build (dune_loop)", 40, 1, () =>
     {
         using var world = new World();
-        world.Scenes.Register("track", w => TrackBuilder.Build(w, TrackLoader.Load("dune_loop")));
+        world.Scenes.Register("track", w => RaceTrack.Build(w, TrackLoader.Load("dune_loop")));
         world.LoadSceneNow("track");
         world.Frame();
     });
@@ -189,7 +189,7 @@ static Result BigExplosion()
     world.LoadSceneNow("empty");
     return Measure("big explosion made, one step", 400, 1, () =>
     {
-        world.Instantiate(Effects.BigExp, new System.Numerics.Vector3(0, 1, 0));
+        world.Instantiate(Blasts.BigExp, new System.Numerics.Vector3(0, 1, 0));
         world.Frame();
         world.LoadSceneNow("empty");
     });
@@ -207,7 +207,7 @@ static Result PlayerCarStep()
     world.Prefs.SetFloat("resolution", 1f);
     world.Scenes.Register("race", w =>
     {
-        var track = TrackBuilder.Build(w, TrackLoader.Load("palm_bay"));
+        var track = RaceTrack.Build(w, TrackLoader.Load("palm_bay"));
         var (at, rotation) = track.GridSlot(0);
         PlayerCarKit.Build(w, at, rotation);
         // the overlay and the controller stand empty: the car alone is measured
@@ -281,7 +281,7 @@ static Result RivalStep()
     var rivals = new List<enemy_s>();
     world.Scenes.Register("rivals", w =>
     {
-        var track = TrackBuilder.Build(w, TrackLoader.Load("palm_bay"));
+        var track = RaceTrack.Build(w, TrackLoader.Load("palm_bay"));
         var (at, heading) = track.GridSlot(0);
         var player = new GameObject(w, "player_car");
         player.Transform.Position = at + System.Numerics.Vector3.UnitY;

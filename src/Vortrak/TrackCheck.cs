@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vortrak.Engine;
+using Vortrak.Game.Scenes;
 using Vortrak.Game.Content.Tracks;
 
 namespace Vortrak;
@@ -23,14 +24,14 @@ static class TrackCheck
             throw new UsageError(e.Message);
         }
         using var world = new World();
-        var track = TrackBuilder.Build(world, layout);
+        var track = RaceTrack.Build(world, layout);
         world.Frame();
         output.WriteLine(Summary(track));
         return 0;
     }
 
     /// <summary>"palm_bay: theme beach, lap 2056, 103 control points, 1 ramp, 2 barrel sets".</summary>
-    public static string Summary(BuiltTrack track)
+    public static string Summary(RaceTrack track)
     {
         var layout = track.Layout;
         return string.Create(CultureInfo.InvariantCulture,

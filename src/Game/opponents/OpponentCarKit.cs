@@ -31,7 +31,7 @@ public static class OpponentCarKit
     public static readonly IReadOnlyList<Template> Wrecks = [.. Enumerable.Range(0, OpponentBodies.Count).Select(Wreck)];
 
     static Template Wreck(int body) => new("enemy_end", obj =>
-        obj.AddComponent(new enemy_car_end_s { meshes = Content.Effects.Wrecks.BuildOpponent(obj, body) }));
+        obj.AddComponent(new enemy_car_end_s { meshes = Content.Cars.Wrecks.BuildOpponent(obj, body) }));
 
     /// <summary>A rival with body <paramref name="body"/> standing on the road at <paramref name="spot"/>, facing along <paramref name="rotation"/>.</summary>
     public static enemy_s Build(World world, string name, Vector3 spot, Quaternion rotation, int body)
@@ -47,7 +47,7 @@ public static class OpponentCarKit
         (script.bullet1, script.bullet2, script.bullet3, script.bullet4, script.bullet5) =
             (WeaponKit.RivalBullets[0], WeaponKit.RivalBullets[1], WeaponKit.RivalBullets[2], WeaponKit.RivalBullets[3], WeaponKit.RivalBullets[4]);
         script.end = Wrecks[body];
-        script.big_exp = Effects.BigExp;
+        script.big_exp = Blasts.BigExp;
         script.sound_car_exp = SoundKit.OneShot("big_explosion");
         return script;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Tracks;
 
 namespace Vortrak.Game.Scenery;
 
@@ -11,14 +12,6 @@ namespace Vortrak.Game.Scenery;
 /// </summary>
 public static class SceneryArt
 {
-    public const string FlowerPoint = "flower_point";
-    public const string TreeKind = "tree";
-    public const string LavaKind = "lava";
-    public const string BeaconKind = "beacon";
-
-    /// <summary>The scenery kinds <see cref="Place"/> knows.</summary>
-    public static readonly IReadOnlyList<string> Kinds = [FlowerPoint, TreeKind, LavaKind, BeaconKind];
-
     /// <summary>The side of a lava pool, in units.</summary>
     public const float LavaSize = 30f;
 
@@ -106,7 +99,7 @@ public static class SceneryArt
     {
         switch (kind)
         {
-            case FlowerPoint:
+            case ScriptedScenery.FlowerPoint:
                 var point = new GameObject(world, "flower_point", parent);
                 point.Transform.Position = at;
                 point.AddComponent(new flower_point_s
@@ -116,9 +109,9 @@ public static class SceneryArt
                     help_quad = new GameObject(world, "help_quad", point.Transform),
                 });
                 return point;
-            case TreeKind: return world.Instantiate(Tree, at, Quaternion.Identity, parent);
-            case LavaKind: return world.Instantiate(Lava, at, Quaternion.Identity, parent);
-            case BeaconKind: return world.Instantiate(Beacon, at, Quaternion.Identity, parent);
+            case ScriptedScenery.Tree: return world.Instantiate(Tree, at, Quaternion.Identity, parent);
+            case ScriptedScenery.Lava: return world.Instantiate(Lava, at, Quaternion.Identity, parent);
+            case ScriptedScenery.Beacon: return world.Instantiate(Beacon, at, Quaternion.Identity, parent);
             default: return null;
         }
     }

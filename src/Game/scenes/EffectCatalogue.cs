@@ -1,6 +1,8 @@
 using Vortrak.Engine;
+using Vortrak.Game.Weapons;
 using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Content.Cars;
 
 namespace Vortrak.Game.Scenes;
 
@@ -13,8 +15,8 @@ public static class EffectCatalogue
     /// <summary>Effects that end themselves, whatever becomes of what made them.</summary>
     public static readonly IReadOnlyList<Template> Ending =
     [
-        Effects.Flare, Effects.FallenSmoke, .. Effects.Flashes, Effects.BulletExp, Effects.Bullet5Exp,
-        Effects.BigExp, Effects.BurnedPiece, Effects.BurnedPiece2, Effects.BarrelExp,
+        Effects.Flare, Effects.FallenSmoke, .. Effects.Flashes, Blasts.BulletExp, Blasts.Bullet5Exp,
+        Blasts.BigExp, Blasts.BurnedPiece, Blasts.BurnedPiece2, Blasts.BarrelExp,
     ];
 
     /// <summary>Effects that live with what carries them: the wheel smoke on its wheel, a skid mark until the car lets go and it fades.</summary>
@@ -22,7 +24,7 @@ public static class EffectCatalogue
 
     public static IReadOnlyList<Template> Projectiles => Content.Effects.Projectiles.All;
 
-    public static readonly IReadOnlyList<Template> Wrecks = [Content.Effects.Wrecks.Player, Content.Effects.Wrecks.Opponent];
+    public static readonly IReadOnlyList<Template> Wrecks = [Content.Cars.Wrecks.Player, Content.Cars.Wrecks.Opponent];
 
     /// <summary>A one-shot of every clip that is not a loop: the cars', the weapons', the explosions' and the screens' sounds.</summary>
     public static IReadOnlyList<Template> Sounds =>

@@ -37,9 +37,9 @@ public static class RaceScenes
 
     public static void Build(World world, RaceEvent race)
     {
-        var track = TrackBuilder.Build(world, TrackLoader.Load(race.Layout));
+        var track = RaceTrack.Build(world, TrackLoader.Load(race.Layout));
         track.PlaceBarrels();
-        MiniMapKit.Add(world, track);
+        MiniMapKit.Add(world, track.Built);
 
         new GameObject(world, "controller").AddComponent(new controller_s { need_laps = race.Laps, prizes = race.Prizes });
         HudKit.Add(new GameObject(world, "gui"), HudPictures.Game);

@@ -130,12 +130,12 @@ public static class Showroom
             muzzle.Transform.LocalPosition = new Vector3(0, Guns.MuzzleHeight, CarKit.MuzzleReach);
             Repeat(world, Effects.Flashes[kind - 1], muzzle, 12, kind * 2);
         }
-        Repeat(world, Effects.BulletExp, new Vector3(4.2f, 0.6f, z), 24);
-        Repeat(world, Effects.Bullet5Exp, new Vector3(6.4f, 0.8f, z), 40, 20);
+        Repeat(world, Blasts.BulletExp, new Vector3(4.2f, 0.6f, z), 24);
+        Repeat(world, Blasts.Bullet5Exp, new Vector3(6.4f, 0.8f, z), 40, 20);
         var barrel = new GameObject(world, "barrel spot");
         barrel.Transform.Position = new Vector3(8.4f, 0.02f, z);
         barrel.AddComponent<Barrels>();
-        Repeat(world, Effects.BigExp, new Vector3(11.2f, 0.8f, z - 1f), 60, 50);
+        Repeat(world, Blasts.BigExp, new Vector3(11.2f, 0.8f, z - 1f), 60, 50);
     }
 
     static void Emit(GameObject body, string? part) =>

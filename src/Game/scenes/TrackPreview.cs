@@ -22,7 +22,7 @@ public static class TrackPreview
 
     public static void Build(World world, string layout)
     {
-        var track = TrackBuilder.Build(world, TrackLoader.Load(layout));
+        var track = RaceTrack.Build(world, TrackLoader.Load(layout));
         track.PlaceBarrels();
         var line = track.Line;
         int grid = line.SampleAt(line.Length - BuiltTrack.GridStart);
@@ -39,10 +39,10 @@ public static class TrackPreview
             rival.Tag = Tags.Enemy;
             OpponentBodies.Build(rival, k);
         }
-        MiniMapKit.Add(world, track);
+        MiniMapKit.Add(world, track.Built);
     }
 
-    static GameObject Car(World world, string name, BuiltTrack track, int slot, BodyLayout layout)
+    static GameObject Car(World world, string name, RaceTrack track, int slot, BodyLayout layout)
     {
         var car = new GameObject(world, name);
         var (position, rotation) = track.GridSlot(slot);

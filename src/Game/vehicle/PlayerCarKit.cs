@@ -52,7 +52,7 @@ public static class PlayerCarKit
             sound_nitro = SoundKit.OneShot("nitro"),
             sound_shocker_ef = SoundKit.OneShot("shocker"),
             sound_car_exp = SoundKit.OneShot("big_explosion"),
-            big_exp = Effects.BigExp,
+            big_exp = Blasts.BigExp,
             end = Wreck,
             skid_trail = Effects.SkidTrail,
             bullets = [.. WeaponKit.Bullets],

@@ -21,7 +21,7 @@ public static class BarrelKit
     });
 
     /// <summary>The barrel going up: a fireball in black smoke with flames and sparks.</summary>
-    public static Template Explosion => Effects.BarrelExp;
+    public static Template Explosion => Blasts.BarrelExp;
 
     public static Template Sound => SoundKit.OneShot("barrel");
 

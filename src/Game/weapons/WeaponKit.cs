@@ -34,7 +34,7 @@ public static class WeaponKit
             Projectiles.Build(obj, 1);
             obj.AddComponent(new bullet1_s
             {
-                speed = 1.9f, to_target = 0.025f, bullet_power = 0.13f * power, exp = Effects.BulletExplosion(1),
+                speed = 1.9f, to_target = 0.025f, bullet_power = 0.13f * power, exp = Blasts.BulletExplosion(1),
                 ball = Part(obj, "ball"),
             });
         }),
@@ -43,7 +43,7 @@ public static class WeaponKit
             Projectiles.Build(obj, 2);
             obj.AddComponent(new bullet2_s
             {
-                speed = 2f, to_target = 0.035f, bullet_power = 0.5f * power, exp = Effects.BulletExplosion(2),
+                speed = 2f, to_target = 0.035f, bullet_power = 0.5f * power, exp = Blasts.BulletExplosion(2),
                 base_mesh = Part(obj, "base_mesh"), plane = Part(obj, "plane"), plane2 = Part(obj, "plane2"),
             });
         }),
@@ -52,7 +52,7 @@ public static class WeaponKit
             Projectiles.Build(obj, 3);
             obj.AddComponent(new bullet3_s
             {
-                speed = 2f, to_target = 0.03f, bullet_power = 0.22f * power, exp = Effects.BulletExplosion(3),
+                speed = 2f, to_target = 0.03f, bullet_power = 0.22f * power, exp = Blasts.BulletExplosion(3),
                 base_mesh = Part(obj, "base_mesh"), ef_mesh = Part(obj, "ef_mesh"),
             });
         }),
@@ -61,7 +61,7 @@ public static class WeaponKit
             Projectiles.Build(obj, 4);
             obj.AddComponent(new bullet4_s
             {
-                speed = 2f, to_target = 0.05f, bullet_power = 0.27f * power, exp = Effects.BulletExplosion(4),
+                speed = 2f, to_target = 0.05f, bullet_power = 0.27f * power, exp = Blasts.BulletExplosion(4),
                 base_mesh = Part(obj, "base_mesh"),
             });
         }),
@@ -70,7 +70,7 @@ public static class WeaponKit
             Projectiles.Build(obj, 5);
             obj.AddComponent(new bullet5_s
             {
-                speed = 1.8f, to_target = 0.04f, bullet_power = 0.9f * power, exp = Effects.BulletExplosion(5),
+                speed = 1.8f, to_target = 0.04f, bullet_power = 0.9f * power, exp = Blasts.BulletExplosion(5),
                 ball1 = Part(obj, "ball1"), ball2 = Part(obj, "ball2"), part = Part(obj, "part"),
             });
         }),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Weapons;
 using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Core;
 
@@ -242,7 +243,7 @@ public class TemplatePoolTests
         var point = new GameObject(world, "skidmark_point");
         Template[] effects =
         [
-            Effects.BulletExp, Effects.Bullet5Exp, Effects.Flare, Effects.BurnedPiece2,
+            Blasts.BulletExp, Blasts.Bullet5Exp, Effects.Flare, Blasts.BurnedPiece2,
             .. Effects.Flashes,
         ];
 

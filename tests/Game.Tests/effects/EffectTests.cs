@@ -24,14 +24,14 @@ public class EffectTests
         ["flash3"] = (Effects.FlashSteps, true),
         ["flash4"] = (Effects.FlashSteps, true),
         ["flash5"] = (Effects.FlashSteps, true),
-        ["bullet_exp"] = (Effects.BulletExpSteps, true),
+        ["bullet_exp"] = (Blasts.BulletExpSteps, true),
         // 0.5 down to below -1 at 0.017 a step
         ["bullet5_exp"] = (89, true),
-        ["big_exp"] = (Effects.BigExpSteps, true),
+        ["big_exp"] = (Blasts.BigExpSteps, true),
         // thrown up at most 0.7 a step against a pull growing by 0.013 a step, from 2 above the ground
         ["burned_piece"] = (110, false),
         ["burned_piece2"] = (burned_piece2_s.LifeSteps, true),
-        ["barrel_exp"] = (Effects.BarrelExpSteps, true),
+        ["barrel_exp"] = (Blasts.BarrelExpSteps, true),
     };
 
     public static TheoryData<string> EndingNames => [.. EffectCatalogue.Ending.Select(t => t.Name)];
@@ -57,7 +57,7 @@ public class EffectTests
     public void A_big_explosion_throws_ten_pieces_that_each_leave_a_burnt_piece_and_then_all_go()
     {
         var world = new World(seed: 11);
-        world.Instantiate(Effects.BigExp, new Vector3(0, 1, 0));
+        world.Instantiate(Blasts.BigExp, new Vector3(0, 1, 0));
         var thrown = world.All<MeshRenderer>().Select(r => r.GameObject).Where(o => o.Name == "burned_piece(Clone)").ToList();
         Assert.Equal(big_exp_s.Pieces, thrown.Count);
         // each flies its own way at its own size
@@ -75,7 +75,7 @@ public class EffectTests
             .Select(r => r.Transform.Position).ToList();
         Assert.All(spots, p => Assert.True(p.Y < 0f && new Vector2(p.X, p.Z).Length() > 3f, $"a piece lies at {p}"));
 
-        for (int i = 0; i < burned_piece2_s.LifeSteps + Effects.BigExpSteps; i++) world.Frame();
+        for (int i = 0; i < burned_piece2_s.LifeSteps + Blasts.BigExpSteps; i++) world.Frame();
         // the burnt pieces are kept out of the game for the next explosion; nothing else is left
         Assert.Equal(big_exp_s.Pieces, world.All<MeshRenderer>().Count);
         Assert.All(world.All<MeshRenderer>(), r => Assert.False(r.GameObject.ActiveInHierarchy));
@@ -89,7 +89,7 @@ public class EffectTests
         {
             var world = new World(seed: 5);
             new GameObject(world, "real_camera");
-            foreach (var effect in new[] { Effects.BigExp, Effects.BulletExp, Effects.Bullet5Exp, Effects.Flare })
+            foreach (var effect in new[] { Blasts.BigExp, Blasts.BulletExp, Blasts.Bullet5Exp, Effects.Flare })
                 world.Instantiate(effect, new Vector3(0, 1, 0));
             // past the sparks' glint, whose removal is the engine's business
             for (int i = 0; i < 3; i++) world.Frame();
@@ -116,7 +116,7 @@ public class EffectTests
         var world = new World();
         var controller = new GameObject(world, "controller").AddComponent<Shakes>();
         new GameObject(world, "camera").Transform.Position = new Vector3(0, 0, distance);
-        world.Instantiate(Effects.BigExp, Vector3.Zero);
+        world.Instantiate(Blasts.BigExp, Vector3.Zero);
         Assert.Equal(shakes, controller.Received.Count);
         if (shakes == 1) Assert.Equal(new Vector3(0.4f, 0.006f, 70f), controller.Received[0]);
     }
@@ -125,11 +125,11 @@ public class EffectTests
     public void The_big_explosions_fireballs_fade_through_their_own_colours_from_the_sixth_step()
     {
         var world = new World();
-        var first = world.Instantiate(Effects.BigExp, Vector3.Zero);
+        var first = world.Instantiate(Blasts.BigExp, Vector3.Zero);
         var ball1 = first.Transform.Find("ball1")!.GameObject.GetComponent<MeshRenderer>()!.Material!;
         var ball2 = first.Transform.Find("ball2")!.GameObject.GetComponent<MeshRenderer>()!.Material!;
         Assert.True(ball1.HasColor(Material.ColorName) && ball2.HasColor(Material.TintColorName));
-        Assert.NotSame(ball1, world.Instantiate(Effects.BigExp, Vector3.Zero).Transform.Find("ball1")!.GameObject.GetComponent<MeshRenderer>()!.Material);
+        Assert.NotSame(ball1, world.Instantiate(Blasts.BigExp, Vector3.Zero).Transform.Find("ball1")!.GameObject.GetComponent<MeshRenderer>()!.Material);
 
         for (int i = 0; i < 5; i++) world.Frame();
         Assert.Equal(1f, ball1.GetColor(Material.ColorName).A);
@@ -149,7 +149,7 @@ public class EffectTests
     public void A_projectile_blast_swells_fades_its_fireball_and_hides_it_when_faded()
     {
         var world = new World();
-        var blast = world.Instantiate(Effects.BulletExp, Vector3.Zero);
+        var blast = world.Instantiate(Blasts.BulletExp, Vector3.Zero);
         var ball = blast.Transform.Find("ball")!.GameObject.GetComponent<MeshRenderer>()!;
         var ball2 = blast.Transform.Find("ball2")!.GameObject.GetComponent<MeshRenderer>()!;
         world.Frame();
@@ -168,7 +168,7 @@ public class EffectTests
     {
         var world = new World();
         new GameObject(world, "real_camera").Transform.Position = new Vector3(0, 0, -10);
-        var blast = world.Instantiate(Effects.Bullet5Exp, new Vector3(0, 0, 5));
+        var blast = world.Instantiate(Blasts.Bullet5Exp, new Vector3(0, 0, 5));
         world.Frame();
         // put a unit in front, then carried along as the blast swells by 0.15
         Assert.Equal(3.85f, blast.Transform.Find("particle")!.Position.Z, 1e-5f);

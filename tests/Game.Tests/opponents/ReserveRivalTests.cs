@@ -24,7 +24,7 @@ public class ReserveRivalTests
             enemy_s_reserve? other = null;
             World.Scenes.Register("terrain", w =>
             {
-                var track = TrackBuilder.Build(w, TrackLoader.Load("dust_yard"));
+                var track = RaceTrack.Build(w, TrackLoader.Load("dust_yard"));
                 track.Road.Name = enemy_s_reserve.GroundName;
                 var (at, heading) = track.GridSlot(0);
                 new GameObject(w, RivalCar.PlayerName) { Transform = { Position = at + GameMath.Up, Rotation = heading } }.AddComponent<player_car_s>();

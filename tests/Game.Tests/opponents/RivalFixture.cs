@@ -12,7 +12,7 @@ namespace Vortrak.Game.Tests.Opponents;
 sealed class RivalFixture : IDisposable
 {
     public readonly World World;
-    public readonly BuiltTrack Track;
+    public readonly RaceTrack Track;
     public readonly player_car_s Player;
     public readonly enemy_s[] Rivals;
 
@@ -21,11 +21,11 @@ sealed class RivalFixture : IDisposable
         World = new World(seed: seed);
         World.Prefs.SetString("language", language);
         World.Prefs.SetFloat("sound_value", 80f);
-        BuiltTrack track = null!;
+        RaceTrack track = null!;
         var built = new List<enemy_s>();
         World.Scenes.Register("race", w =>
         {
-            track = TrackBuilder.Build(w, TrackLoader.Load(layout));
+            track = RaceTrack.Build(w, TrackLoader.Load(layout));
             var (at, heading) = track.GridSlot(0);
             PlayerCarKit.Build(w, at + GameMath.Up * 0.6f, heading);
             new GameObject(w, "gui").AddComponent<GuiProbe>();

@@ -50,7 +50,7 @@ public class MiniMapTests
         var (world, track) = TrackFixture.Built(name);
         var player = Car(world, "player_car");
         var rival = Car(world, "rival", Tags.Enemy);
-        var map = MiniMapKit.Add(world, track).GetComponent<mini_map_s>()!;
+        var map = MiniMapKit.Add(world, track.Built).GetComponent<mini_map_s>()!;
         var line = track.Line;
         foreach (var (width, height) in ScreenSizes)
         {
@@ -82,7 +82,7 @@ public class MiniMapTests
     {
         var (world, track) = TrackFixture.Built(name);
         var player = Car(world, "player_car");
-        var map = MiniMapKit.Add(world, track).GetComponent<mini_map_s>()!;
+        var map = MiniMapKit.Add(world, track.Built).GetComponent<mini_map_s>()!;
         float ScreenY(int sample)
         {
             player.Transform.Position = track.Line.Positions[sample];
@@ -91,7 +91,7 @@ public class MiniMapTests
         }
         Assert.True(ScreenY(4) < ScreenY(0));
         Assert.NotNull(map.curr_map);
-        Assert.Same(map.curr_map, MiniMapKit.Map(track).Picture);
+        Assert.Same(map.curr_map, MiniMapKit.Map(track.Built).Picture);
     }
 
     /// <summary>A bare map with the plain transform start (0, 0) and scales (1, 1), its corner at (0.1, 0.2) of the height.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Scenery;
 
 namespace Vortrak.Game.Tests.Scenery;
@@ -176,16 +177,16 @@ public class SceneryTests
         var world = new World(seed: 9);
         var scenery = new GameObject(world, "scenery");
         SceneryArt.AddFlowerRoots(world, scenery.Transform);
-        var placed = SceneryArt.Kinds.ToDictionary(k => k, k => SceneryArt.Place(world, k, new Vector3(10, 0, 20), scenery.Transform)!);
+        var placed = ScriptedScenery.Kinds.ToDictionary(k => k, k => SceneryArt.Place(world, k, new Vector3(10, 0, 20), scenery.Transform)!);
         Assert.Null(SceneryArt.Place(world, "castle", Vector3.Zero, scenery.Transform));
         Assert.All(placed.Values, o => Assert.Equal(new Vector3(10, 0, 20), o.Transform.Position));
-        Assert.NotNull(placed[SceneryArt.TreeKind].GetComponent<tree_s>());
-        Assert.NotNull(placed[SceneryArt.LavaKind].GetComponent<lava_build_s>());
-        var beams = placed[SceneryArt.BeaconKind].GetComponentInChildren<light_rotate_s>()!;
+        Assert.NotNull(placed[ScriptedScenery.Tree].GetComponent<tree_s>());
+        Assert.NotNull(placed[ScriptedScenery.Lava].GetComponent<lava_build_s>());
+        var beams = placed[ScriptedScenery.Beacon].GetComponentInChildren<light_rotate_s>()!;
 
         Steps(world, 9);
 
-        Assert.False(placed[SceneryArt.FlowerPoint].Alive());
+        Assert.False(placed[ScriptedScenery.FlowerPoint].Alive());
         Assert.Equal(1, world.Find("flowers_creator")!.GetComponent<flowers_creator_s>()!.flower_count);
         Vector3 axis = Vector3.Transform(GameMath.Forward, beams.Transform.Rotation);
         Assert.True(Vector3.Distance(GameMath.Up, axis) < 1e-4f);

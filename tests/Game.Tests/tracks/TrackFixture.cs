@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Scenes;
 using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Race.Track;
 
@@ -11,13 +12,13 @@ static class TrackFixture
     public static TheoryData<string> Layouts => new(TrackLoader.Names);
 
     /// <summary>The layout built headless, its control points set up by one frame.</summary>
-    public static (World World, BuiltTrack Track) Built(string name) => Built(TrackLoader.Load(name));
+    public static (World World, RaceTrack Track) Built(string name) => Built(TrackLoader.Load(name));
 
-    public static (World World, BuiltTrack Track) Built(TrackLayout layout)
+    public static (World World, RaceTrack Track) Built(TrackLayout layout)
     {
         var world = new World();
-        BuiltTrack track = null!;
-        world.Scenes.Register("track", w => track = TrackBuilder.Build(w, layout));
+        RaceTrack track = null!;
+        world.Scenes.Register("track", w => track = RaceTrack.Build(w, layout));
         world.LoadSceneNow("track");
         world.Frame();
         return (world, track);

@@ -76,12 +76,12 @@ public class TrackSceneryTests
         var layout = TrackLoader.Load("dune_loop");
         layout = layout with
         {
-            Scenery = [.. layout.Scenery, .. SceneryArt.Kinds.Select((k, i) => new SceneryPoint(k, new Vector2(-60f - 10f * i, 20f)))],
+            Scenery = [.. layout.Scenery, .. ScriptedScenery.Kinds.Select((k, i) => new SceneryPoint(k, new Vector2(-60f - 10f * i, 20f)))],
         };
         var (world, _) = Built(layout);
         Assert.Empty(world.Log.Errors);
         var plants = world.Find("flowers_set")!.Transform.Children;
-        Assert.Equal(layout.Scenery.Count(p => p.Kind == SceneryArt.FlowerPoint), plants.Count);
+        Assert.Equal(layout.Scenery.Count(p => p.Kind == ScriptedScenery.FlowerPoint), plants.Count);
         Assert.All(plants, p => Assert.True(p.GameObject.GetComponent<flower_s>() != null || p.GameObject.GetComponent<cactus_s>() != null));
         Assert.Null(world.Find("flower_point"));
         Assert.NotNull(world.Find("tree(Clone)"));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Scenes;
 using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Vehicle;
 
@@ -34,7 +35,7 @@ sealed class TestController : Behaviour, IRaceLaps
 sealed class RaceFixture
 {
     public World World { get; }
-    public BuiltTrack Track { get; private set; } = null!;
+    public RaceTrack Track { get; private set; } = null!;
     public GameObject Car { get; private set; } = null!;
     public player_car_s Script { get; private set; } = null!;
     public TestOverlay? Overlay { get; private set; }
@@ -58,7 +59,7 @@ sealed class RaceFixture
         store?.Invoke(prefs);
         World.Scenes.Register(scene, w =>
         {
-            Track = TrackBuilder.Build(w, TrackLoader.Load(layout));
+            Track = RaceTrack.Build(w, TrackLoader.Load(layout));
             if (barrels) Track.PlaceBarrels();
             if (overlay) Overlay = new GameObject(w, "gui").AddComponent<TestOverlay>();
             if (controller) Controller = new GameObject(w, "controller").AddComponent<TestController>();

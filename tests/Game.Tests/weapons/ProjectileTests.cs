@@ -130,7 +130,7 @@ public class ProjectileTests
     }
 
     /// <summary>The projectile explosions in the world, found by the sound each carries.</summary>
-    static List<Transform> Blasts(World world) =>
+    static List<Transform> BlastsIn(World world) =>
         [.. world.All<AudioSource>().Select(s => s.Transform.Parent).OfType<Transform>()
             .Where(t => t.GameObject.Name is "bullet_exp(Clone)" or "bullet5_exp(Clone)")];
 
@@ -149,7 +149,7 @@ public class ProjectileTests
         f.Step();
         Assert.False(idle.GameObject.Alive());
         Assert.False(chasing.GameObject.Alive());
-        Assert.Empty(Blasts(f.World));
+        Assert.Empty(BlastsIn(f.World));
     }
 
     [Theory]
@@ -164,7 +164,7 @@ public class ProjectileTests
         f.StepUntilGone(shot);
 
         var blast = Assert.Single(rival.Transform.Children, c => c.GameObject.Name != "body");
-        Assert.Equal(Effects.BulletExplosion(kind).Name + "(Clone)", blast.GameObject.Name);
+        Assert.Equal(Blasts.BulletExplosion(kind).Name + "(Clone)", blast.GameObject.Name);
         Assert.Equal(scale, blast.LocalScale.X, 4);
         Vector3 offset = blast.Position - rival.Transform.Position;
         rival.Transform.Position += new Vector3(5, 0, 20);
@@ -186,7 +186,7 @@ public class ProjectileTests
         f.StepUntilGone(shot);
 
         Assert.Empty(target.Received);
-        var blast = Assert.Single(Blasts(f.World));
+        var blast = Assert.Single(BlastsIn(f.World));
         Assert.Null(blast.Parent);
         Assert.True(blast.Position.Z is > 7f and < 9.5f, $"the blast is at {blast.Position}");
         Assert.Equal(turned, GameMath.Angle(blast.Rotation, Quaternion.Identity) > 1f);
@@ -207,7 +207,7 @@ public class ProjectileTests
         Assert.Empty(target.Received);
         Assert.True(barrel.Alive());
         Assert.Equal(0, barrel.GetComponent<barrel_s>()!.start);
-        Assert.Single(Blasts(f.World));
+        Assert.Single(BlastsIn(f.World));
     }
 
     [Fact]
@@ -258,7 +258,7 @@ public class WeaponKitTests
         var shot = world.Instantiate(driver.bullets[car]!);
         var flight = Assert.IsAssignableFrom<Projectile>(shot.GetComponent<Projectile>());
         Assert.IsType(script, flight);
-        Assert.Same(Effects.BulletExplosion(car + 1), flight.exp);
+        Assert.Same(Blasts.BulletExplosion(car + 1), flight.exp);
         foreach (var part in parts)
         {
             var field = script.GetField(part)!;

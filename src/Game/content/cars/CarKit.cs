@@ -139,7 +139,7 @@ public static class CarKit
     static Mesh[] Char(List<MeshRenderer> renderers)
     {
         // each mesh once: the wheels of an axle share theirs
-        foreach (var mesh in renderers.Select(r => r.Mesh!).Distinct()) mesh.Colors = Array.ConvertAll(mesh.Colors, Charred);
+        foreach (var mesh in renderers.Select(r => r.Mesh!).Distinct()) mesh.Colors = Array.ConvertAll(mesh.Colors, EffectMeshes.Charred);
         return renderers.Select(r => r.Mesh!).ToArray();
     }
 
@@ -203,13 +203,6 @@ public static class CarKit
         Particles.Emitter(root, "damage_ef3", bonnet + new Vector3(-0.15f, 0.05f, 0.1f), e => Particles.DamageSmoke(e, 2), emitting: false);
         Particles.Emitter(root, "drive_smoke", new Vector3(0, -h + 0.1f, layout.RearAxle - layout.WheelRadius), Particles.Dust, emitting: false);
         return root;
-    }
-
-    /// <summary>A colour after the fire: soot over everything, the paint showing through as rust.</summary>
-    public static Color Charred(Color c)
-    {
-        Color soot = new(0.1f, 0.08f, 0.065f);
-        return Color.Lerp(soot, new Color(c.R * 0.6f + 0.1f, c.G * 0.35f + 0.04f, c.B * 0.25f + 0.02f), 0.25f);
     }
 
     /// <summary>The shock overlay's material: a cold electric blue added over the car.</summary>

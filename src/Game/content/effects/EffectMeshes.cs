@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Content.Cars;
 
 namespace Vortrak.Game.Content.Effects;
 
@@ -77,7 +76,7 @@ public static class EffectMeshes
         var b = new MeshBuilder { Color = soot };
         b.Box(new Vector3(0.7f, 0.35f, 0.5f), Vector3.Zero, GameMath.Euler(10, 25, 5));
         b.Box(new Vector3(0.4f, 0.3f, 0.6f), new Vector3(0.2f, 0.15f, 0.1f), GameMath.Euler(-20, 60, 15));
-        b.Color = CarKit.Charred(new Color(0.55f, 0.3f, 0.2f));
+        b.Color = Charred(new Color(0.55f, 0.3f, 0.2f));
         b.Box(new Vector3(0.5f, 0.08f, 0.7f), new Vector3(-0.15f, 0.2f, -0.05f), GameMath.Euler(25, -10, 30));
         b.Color = ember;
         b.Box(new Vector3(0.3f, 0.05f, 0.3f), new Vector3(0.05f, -0.17f, 0.02f), GameMath.Euler(10, 25, 5));
@@ -134,5 +133,12 @@ public static class EffectMeshes
         }
         t.Apply();
         return t;
+    }
+
+    /// <summary>A colour after the fire: soot over everything, the paint showing through as rust.</summary>
+    public static Color Charred(Color c)
+    {
+        Color soot = new(0.1f, 0.08f, 0.065f);
+        return Color.Lerp(soot, new Color(c.R * 0.6f + 0.1f, c.G * 0.35f + 0.04f, c.B * 0.25f + 0.02f), 0.25f);
     }
 }

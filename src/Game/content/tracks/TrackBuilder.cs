@@ -1,16 +1,13 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
-using Vortrak.Game.Race.Track;
-using Vortrak.Game.Scenery;
-using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Content.Tracks;
 
 /// <summary>
-/// What the builder made, for the scene that places cars on it. <c>BarrelsSet</c> is the layout's barrel
-/// set ("tag_barrel_set", every barrel of every set of the layout on its spot): the race scene lays the first
-/// copy with <see cref="PlaceBarrels"/>, and the player car makes a fresh one from it at each lap.
+/// What the builder made, for the scene that puts the race's scripts on it and places cars: the road,
+/// the "finish" trigger, the control points with their lane markers, the ramps, the empty parent of
+/// the scripted scenery and the decor groups that the graphics quality shows or hides.
 /// </summary>
 public sealed record BuiltTrack(
     TrackLayout Layout,
@@ -18,16 +15,16 @@ public sealed record BuiltTrack(
     GameObject Root,
     GameObject Road,
     GameObject Finish,
-    IReadOnlyList<control_point_s> ControlPoints,
-    Template BarrelsSet)
+    IReadOnlyList<ControlPointSpot> ControlPoints,
+    IReadOnlyList<GameObject> Ramps,
+    GameObject SceneryPieces,
+    GameObject Decor,
+    IReadOnlyList<GameObject> DecorGroups)
 {
     /// <summary>How far behind the finish line the first row of the grid stands, centre to line.</summary>
     public const float GridStart = 8f;
     /// <summary>The distance from one row of the grid to the next.</summary>
     public const float GridRowSpacing = 8f;
-
-    /// <summary>Lays the race's first barrel set under "track"; a race scene calls it once.</summary>
-    public GameObject PlaceBarrels() => Root.World.Instantiate(BarrelsSet, parent: Root.Transform);
 
     /// <summary>
     /// Starting slot <paramref name="slot"/> (0 the front left, then front right, then the next row back):
@@ -40,12 +37,24 @@ public sealed record BuiltTrack(
         float side = (slot % 2 == 0 ? -0.25f : 0.25f) * Line.Widths[i];
         return (Line.OffEdges(i, side), GameMath.LookRotation(Line.Forward[i]));
     }
+
+    /// <summary>Where a barrel of the layout stands on <paramref name="spot"/>, upright and facing along the race.</summary>
+    public (Vector3 Position, Quaternion Rotation) BarrelSpot(RoadSpot spot) =>
+        (Line.AtNode(spot.Node, spot.Offset) + GameMath.Up * TrackBuilder.BarrelLift, GameMath.LookRotation(Line.Forward[Line.NodeSamples[spot.Node]]));
 }
+
+/// <summary>
+/// A control point as the builder lays it: its object with the trigger across the road, its index
+/// round the lap, its speed hint (0 straight, 1 a bend, 2 a sharp bend) and its three markers: where
+/// the lane ray starts and ends across the road, and the arrow on the centre line.
+/// </summary>
+public sealed record ControlPointSpot(GameObject Point, int Index, int Turn, GameObject RayStart, GameObject RayEnd, GameObject Arrow);
 
 /// <summary>
 /// Turns a layout into scene objects under "track": the road (named "road", a triangle-mesh collider
 /// facing up and its painted surface), kerbs, a wall along each edge, the ground, the control points
-/// with the "finish" trigger at point 0, and the theme's sky, fog and sun.
+/// with the "finish" trigger at point 0, the ramps, the props and decor, and the theme's sky, fog and
+/// sun. It makes art and places; the race scene puts the scripts on them.
 /// </summary>
 public static class TrackBuilder
 {
@@ -63,7 +72,7 @@ public static class TrackBuilder
     public const float WallHeight = 2.5f, WallThickness = 1.5f;
     /// <summary>How far above the road the control points stand; their markers stand at half that.</summary>
     public const float ControlPointHeight = 1f;
-    /// <summary>The scenery kinds the builder draws itself; the kinds of <see cref="SceneryArt.Kinds"/> come from their scripts.</summary>
+    /// <summary>The scenery kinds the builder draws itself; the kinds of <see cref="ScriptedScenery.Kinds"/> come from their scripts.</summary>
     public static readonly IReadOnlyList<string> PropKinds = ["building", "lamp", "cactus_point", "rock", "palm", "pine", "lava_rock", "lava_pool", "sea"];
 
     const float WallFooting = 0.5f;
@@ -83,20 +92,21 @@ public static class TrackBuilder
     /// <summary>The reach of a "sea" point's water, shallows included.</summary>
     const float SeaRadius = 140f;
     /// <summary>How far above the road a barrel starts, so it settles on it rather than in it.</summary>
-    const float BarrelLift = 0.02f;
+    public const float BarrelLift = 0.02f;
     /// <summary>
     /// Flat scenery stands this far off the ground (lava pieces) or is a slab this thick (the sea, lava pools,
     /// the glow at a lava rock's foot), so that the depth test keeps them apart from the ground even far away.
     /// </summary>
-    const float FlatTop = 0.35f;
+    public const float FlatTop = 0.35f;
     const float GatePostHeight = 9f, FlagPoleHeight = 6f, BannerHeight = 2f, ChequerSize = 0.45f;
 
     public static BuiltTrack Build(World world, TrackLayout layout)
     {
         var line = new CentreLine(layout.Nodes);
-        GameObject road = null!, finish = null!;
-        var points = new List<control_point_s>();
-        var barrels = BarrelsSet(layout, line);
+        GameObject road = null!, finish = null!, pieces = null!, decor = null!;
+        var points = new List<ControlPointSpot>();
+        var ramps = new List<GameObject>();
+        var groups = new List<GameObject>();
         var root = world.Build("track", root =>
         {
             ApplyTheme(world, layout.Theme, root);
@@ -108,12 +118,12 @@ public static class TrackBuilder
             FinishLine(world, line, root);
             finish = FinishTrigger(world, line, root);
             ControlPoints(world, line, root, points);
-            Ramps(world, layout, line, root);
+            Ramps(world, layout, line, root, ramps);
             var props = Props(world, layout, line, root);
-            Scenery(world, layout, root);
-            Decor(world, layout, root, props);
+            pieces = new GameObject(world, "scenery_pieces", root.Transform);
+            decor = Decor(world, layout, root, props, groups);
         });
-        return new BuiltTrack(layout, line, root, road, finish, points, barrels);
+        return new BuiltTrack(layout, line, root, road, finish, points, ramps, pieces, decor, groups);
     }
 
     /// <summary>
@@ -121,7 +131,7 @@ public static class TrackBuilder
     /// wedge named "tramplin" rising along the race, a triangle-mesh collider and its drawing, set on
     /// the road at its node and tilted with the road's climb.
     /// </summary>
-    static void Ramps(World world, TrackLayout layout, CentreLine line, GameObject root)
+    static void Ramps(World world, TrackLayout layout, CentreLine line, GameObject root, List<GameObject> ramps)
     {
         var material = new Material(name: "ramp");
         for (int k = 0; k < layout.Ramps.Count; k++)
@@ -133,7 +143,7 @@ public static class TrackBuilder
             var parent = new GameObject(world, "ramp_" + k, root.Transform) { Tag = Tags.Ramp };
             parent.Transform.Position = foot;
             parent.Transform.Rotation = GameMath.LookRotation(ahead);
-            parent.AddComponent(new tramplin_s { allow_jump = 1 });
+            ramps.Add(parent);
             var builder = new MeshBuilder { Color = layout.Theme.KerbA };
             builder.Wedge(new Vector3(ramp.Width, ramp.Height, ramp.Length), new Vector3(0f, ramp.Height * 0.5f - RampSink, 0f));
             var mesh = builder.ToMesh("tramplin");
@@ -141,22 +151,6 @@ public static class TrackBuilder
             wedge.AddComponent<MeshCollider>().SetMesh(mesh.Vertices, mesh.Triangles);
         }
     }
-
-    /// <summary>
-    /// Every barrel of the layout's barrel sets upright on its spot, facing along the race, one group
-    /// "barrels_&lt;k&gt;" per set under the tagged "barrels_set".
-    /// </summary>
-    static Template BarrelsSet(TrackLayout layout, CentreLine line) => new("barrels_set", set =>
-    {
-        set.Tag = Tags.BarrelSet;
-        for (int k = 0; k < layout.BarrelSets.Count; k++)
-        {
-            var group = new GameObject(set.World, "barrels_" + k, set.Transform);
-            foreach (var spot in layout.BarrelSets[k])
-                set.World.Instantiate(BarrelKit.Barrel, line.AtNode(spot.Node, spot.Offset) + GameMath.Up * BarrelLift,
-                    GameMath.LookRotation(line.Forward[line.NodeSamples[spot.Node]]), group.Transform);
-        }
-    });
 
     /// <summary>
     /// Simple shapes on the scenery points whose kind has one (buildings, street lamps, cacti, rocks, trees,
@@ -361,32 +355,16 @@ public static class TrackBuilder
     }
 
     /// <summary>
-    /// The scenery points of the kinds the scenery scripts bring (flower points, trees, lava, beacons) under
-    /// "scenery_pieces", with the flowers' registry made first when there are flower points.
-    /// </summary>
-    static void Scenery(World world, TrackLayout layout, GameObject root)
-    {
-        var pieces = new GameObject(world, "scenery_pieces", root.Transform);
-        if (layout.Scenery.Any(p => p.Kind == SceneryArt.FlowerPoint)) SceneryArt.AddFlowerRoots(world, root.Transform);
-        foreach (var point in layout.Scenery)
-        {
-            var at = new Vector3(point.Position.X, point.Kind == SceneryArt.LavaKind ? FlatTop : 0f, point.Position.Y);
-            SceneryArt.Place(world, point.Kind, at, pieces.Transform);
-        }
-    }
-
-    /// <summary>
-    /// The object "decor" with the list the graphics-quality switch shows or hides: the layout's decor
-    /// groups in order, then the props of each kind, at most 12 in all. A group named "gates" gets a post
+    /// The object "decor" and the groups the graphics-quality switch shows or hides: the layout's decor
+    /// groups in order, then the props of each kind. A group named "gates" gets a post
     /// on each point and a chequered banner from the first to the last high over the road; any other group
     /// a flag on a pole at each point. Drawn only.
     /// </summary>
-    static void Decor(World world, TrackLayout layout, GameObject root, List<GameObject> props)
+    static GameObject Decor(World world, TrackLayout layout, GameObject root, List<GameObject> props, List<GameObject> groups)
     {
         var decor = new GameObject(world, "decor", root.Transform);
-        var controller = decor.AddComponent<decor_controller_s>();
-        var groups = layout.Decor.Select(g => DecorGroup(world, layout.Theme, g, decor)).Concat(props).ToList();
-        for (int k = 0; k < Math.Min(groups.Count, controller.objets.Length); k++) controller.objets[k] = groups[k];
+        groups.AddRange(layout.Decor.Select(g => DecorGroup(world, layout.Theme, g, decor)).Concat(props));
+        return decor;
     }
 
     static GameObject DecorGroup(World world, TrackTheme theme, DecorGroup group, GameObject decor)
@@ -739,22 +717,17 @@ public static class TrackBuilder
         return finish;
     }
 
-    static void ControlPoints(World world, CentreLine line, GameObject root, List<control_point_s> points)
+    static void ControlPoints(World world, CentreLine line, GameObject root, List<ControlPointSpot> points)
     {
         var parent = new GameObject(world, "control_points", root.Transform);
         var markerMesh = MarkerMesh();
         var markerMaterial = new Material(name: "control point marker") { Color = new Color(1f, 0.9f, 0.1f) };
-        var part = new Template("control_point_part", obj =>
-        {
-            obj.AddComponent(new MeshRenderer { Mesh = markerMesh, Material = markerMaterial });
-            obj.AddComponent<control_point_part_s>();
-        });
         int count = Math.Clamp((int)MathF.Round(line.Length / ControlPointSpacing), MinControlPoints, MaxControlPoints);
         for (int index = 0; index < count; index++)
         {
             int i = line.SampleAt(index * line.Length / count);
             float reach = line.Widths[i] * 0.5f - LaneInset;
-            var point = new GameObject(world, "control_point_" + index, parent.Transform) { Tag = Lanes.ControlPoint };
+            var point = new GameObject(world, "control_point_" + index, parent.Transform);
             point.Transform.Position = line.OffEdges(i, 0f) + GameMath.Up * ControlPointHeight;
             point.Transform.Rotation = GameMath.LookRotation(line.Forward[i]);
             point.AddComponent(new BoxCollider
@@ -763,17 +736,10 @@ public static class TrackBuilder
                 Center = new Vector3(0f, GateHeight * 0.5f - ControlPointHeight, 0f),
                 Size = new Vector3(line.Widths[i], GateHeight, GateDepth),
             });
-            var script = point.AddComponent(new control_point_s
-            {
-                index = index,
-                turn = Turn(line.TightestRadiusAhead(i, TurnLookAhead)),
-                get_index_from_name = true,
-                control_point_part = part,
-                ray_start = Marker(world, "ray_start", point, line.OffEdges(i, -reach), markerMesh, markerMaterial),
-                ray_end = Marker(world, "ray_end", point, line.OffEdges(i, reach), markerMesh, markerMaterial),
-                arrow = Marker(world, "arrow", point, line.OffEdges(i, 0f), markerMesh, markerMaterial),
-            });
-            points.Add(script);
+            points.Add(new ControlPointSpot(point, index, Turn(line.TightestRadiusAhead(i, TurnLookAhead)),
+                Marker(world, "ray_start", point, line.OffEdges(i, -reach), markerMesh, markerMaterial),
+                Marker(world, "ray_end", point, line.OffEdges(i, reach), markerMesh, markerMaterial),
+                Marker(world, "arrow", point, line.OffEdges(i, 0f), markerMesh, markerMaterial)));
         }
     }
 

@@ -33,3 +33,14 @@ public sealed record TrackLayout(
     IReadOnlyList<IReadOnlyList<RoadSpot>> BarrelSets,
     IReadOnlyList<DecorGroup> Decor,
     IReadOnlyList<SceneryPoint> Scenery);
+
+/// <summary>The scenery kinds a layout may name whose objects the scenery scripts bring, rather than the track builder.</summary>
+public static class ScriptedScenery
+{
+    public const string FlowerPoint = "flower_point";
+    public const string Tree = "tree";
+    public const string Lava = "lava";
+    public const string Beacon = "beacon";
+
+    public static readonly IReadOnlyList<string> Kinds = [FlowerPoint, Tree, Lava, Beacon];
+}

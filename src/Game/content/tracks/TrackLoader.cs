@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
-using Vortrak.Game.Scenery;
 
 namespace Vortrak.Game.Content.Tracks;
 
@@ -38,7 +37,7 @@ public static class TrackLoader
     const string ResourcePrefix = "tracks/";
 
     /// <summary>The scenery kinds a layout may place: the builder's own props and the scenery scripts' pieces.</summary>
-    public static IReadOnlyList<string> SceneryKinds { get; } = [.. TrackBuilder.PropKinds, .. SceneryArt.Kinds];
+    public static IReadOnlyList<string> SceneryKinds { get; } = [.. TrackBuilder.PropKinds, .. ScriptedScenery.Kinds];
 
     /// <summary>The names of the layouts shipped with the game, in file-name order.</summary>
     public static IReadOnlyList<string> Names { get; } = Assembly.GetExecutingAssembly().GetManifestResourceNames()

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Content.Effects;
 
-namespace Vortrak.Game.Content.Effects;
+namespace Vortrak.Game.Content.Cars;
 
 /// <summary>
 /// The burning wrecks, as a wrecked car leaves them: every burnt body of its kind (the wreck's script
