@@ -42,7 +42,6 @@ public struct GuiCommand
 /// </summary>
 public sealed class Gui
 {
-    // A cached delegate: sorting through an IComparer would allocate a wrapper every frame.
     readonly Screen screen;
     readonly List<GuiCommand> commands = new();
     readonly List<GuiCommand> lastFrame = new();
