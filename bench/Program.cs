@@ -18,8 +18,8 @@ var entries = new (string Key, Func<Result> Run)[]
 {
     ("start-up", StartUpContent),
     ("empty-frame", EmptyFrame),
-    ("message-float", () => SendMessage("SendMessage, float argument", target => target.SendMessage("hp_down", 0.25f))),
-    ("message-plain", () => SendMessage("SendMessage, no argument", target => target.SendMessage("ping"))),
+    ("message-float", () => SendMessage("SendMessage, float argument", target => target.SendMessage(Msg.hp_down, 0.25f))),
+    ("message-plain", () => SendMessage("SendMessage, no argument", target => target.SendMessage(nameof(Receiver.ping)))),
     ("prefs", PrefsWrite),
     ("race-step", RaceStep),
     ("track-build", TrackBuild),
@@ -75,7 +75,7 @@ static Result RaceStep()
     var world = new World();
     world.Scenes.Register("track", w =>
     {
-        var road = new GameObject(w, "road");
+        var road = new GameObject(w, Names.road);
         road.AddComponent<MeshCollider>().SetMesh(RoadGrid(40, 60, out var triangles), triangles);
         foreach (float side in new[] { -21f, 21f })
         {
@@ -118,11 +118,11 @@ static Result HudFrame()
     var world = new World();
     world.Scenes.Register("hud", w =>
     {
-        var car = new GameObject(w, "player_car").AddComponent(new player_car_s
+        var car = new GameObject(w, Names.player_car).AddComponent(new player_car_s
         {
             Enabled = false, start_race = 1, base_max_speed = 0.8f, control_type = 1, android_right = 1f,
         });
-        var gui = new GameObject(w, "gui");
+        var gui = new GameObject(w, Names.gui);
         HudKit.Add(gui, HudPictures.Game);
         SoundEngineKit.Build(w);
         new GameObject(w, "driver").AddComponent(new HudDriver { Car = car, Line = gui.GetComponent<fast_message_s>()! });
@@ -211,13 +211,13 @@ static Result PlayerCarStep()
         var (at, rotation) = track.GridSlot(0);
         PlayerCarKit.Build(w, at, rotation);
         // the overlay and the controller stand empty: the car alone is measured
-        new GameObject(w, "gui");
-        new GameObject(w, "controller");
+        new GameObject(w, Names.gui);
+        new GameObject(w, Names.controller);
     });
     world.LoadSceneNow("race");
-    var car = world.Find("player_car")!.GetComponent<player_car_s>()!;
+    var car = world.Find(Names.player_car)!.GetComponent<player_car_s>()!;
     while (car.step < 26) world.Frame();
-    car.GameObject.SendMessage("start_race_now");
+    car.GameObject.SendMessage(Msg.start_race_now);
     world.Input.SetKey("w", true);
     for (int i = 0; i < 20000; i++) Drive();
     return MeasureEach("player car step (palm_bay)", 4000, Drive);
@@ -283,7 +283,7 @@ static Result RivalStep()
     {
         var track = RaceTrack.Build(w, TrackLoader.Load("palm_bay"));
         var (at, heading) = track.GridSlot(0);
-        var player = new GameObject(w, "player_car");
+        var player = new GameObject(w, Names.player_car);
         player.Transform.Position = at + System.Numerics.Vector3.UnitY;
         player.Transform.Rotation = heading;
         player.AddComponent<player_car_s>();
@@ -297,7 +297,7 @@ static Result RivalStep()
     });
     world.LoadSceneNow("rivals");
     world.Frame();
-    foreach (var rival in rivals) rival.GameObject.SendMessage("start_race_now");
+    foreach (var rival in rivals) rival.GameObject.SendMessage(Msg.start_race_now);
     return Measure("rival step (5 rivals, palm_bay)", 3000, 1, () => world.Frame());
 }
 
@@ -311,17 +311,17 @@ static Result ProjectilesInFlight()
     GameObject target = null!;
     world.Scenes.Register("flight", w =>
     {
-        new GameObject(w, "road").AddComponent<MeshCollider>().SetMesh(RoadGrid(40, 60, out var triangles), triangles);
-        new GameObject(w, "controller");
-        new GameObject(w, "real_camera").Transform.Position = new System.Numerics.Vector3(0f, 8f, -10f);
+        new GameObject(w, Names.road).AddComponent<MeshCollider>().SetMesh(RoadGrid(40, 60, out var triangles), triangles);
+        new GameObject(w, Names.controller);
+        new GameObject(w, Names.real_camera).Transform.Position = new System.Numerics.Vector3(0f, 8f, -10f);
         target = new GameObject(w, "target");
     });
     world.LoadSceneNow("flight");
     for (int i = 0; i < 10; i++)
     {
         var shot = world.Instantiate(WeaponKit.Bullets[i % 5], new System.Numerics.Vector3(-9f + 2f * i, 1f, 10f));
-        shot.SendMessage("get_target", target);
-        shot.SendMessage("get_main", i % 2 == 0 ? "player_car" : "enemy_car");
+        shot.SendMessage(Msg.get_target, target);
+        shot.SendMessage(Msg.get_main, i % 2 == 0 ? Names.player_car : Names.enemy_car);
         shots.Add(shot.GetComponent<Projectile>()!);
     }
     int step = 0;
@@ -352,7 +352,7 @@ static Result FightRace(bool measure)
     GameSetup.Register(world);
     GameSetup.Bootstrap(world);
     world.LoadSceneNow("scene16");
-    var car = world.Find("player_car")!.GetComponent<player_car_s>()!;
+    var car = world.Find(Names.player_car)!.GetComponent<player_car_s>()!;
     var rivals = world.FindGameObjectsWithTag(Tags.Enemy).Select(o => o.GetComponent<enemy_s>()!).ToArray();
     world.Input.SetKey("w", true);
     while (car.start_race == 0) world.Frame();

@@ -67,7 +67,7 @@ sealed class RaceVisit
         ControlPoints = world.FindGameObjectsWithTag(Lanes.ControlPoint).Length;
         rivals = world.FindGameObjectsWithTag(Tags.Enemy);
         rivalWrecked = new bool[rivals.Length];
-        var carObject = world.Find("player_car");
+        var carObject = world.Find(Names.player_car);
         car = carObject?.GetComponent<player_car_s>();
         if (carObject != null && car != null) hits = carObject.AddComponent<HitCounter>();
     }
@@ -75,7 +75,7 @@ sealed class RaceVisit
     /// <summary>The race of the scene just built, known by its race control on "controller"; null for any other scene.</summary>
     public static RaceVisit? Of(World world)
     {
-        var controller = world.Find("controller")?.GetComponent<controller_s>();
+        var controller = world.Find(Names.controller)?.GetComponent<controller_s>();
         return controller == null ? null : new RaceVisit(world, controller);
     }
 

@@ -15,12 +15,33 @@ public sealed class Messages
 
     internal Messages(World world) => this.world = world;
 
-    public void Send(GameObject target, string message) => Dispatch(target, message, ArgKind.None, 0, 0f, null);
-    public void Send(GameObject target, string message, int arg) => Dispatch(target, message, ArgKind.Int, arg, 0f, null);
-    public void Send(GameObject target, string message, float arg) => Dispatch(target, message, ArgKind.Float, 0, arg, null);
+    /// <summary>
+    /// Told the name of every message sent, answered or not, before it is delivered; none by default.
+    /// A message nobody answers is dropped silently, so this is how a check sees every name a game sends.
+    /// </summary>
+    public Action<string>? Sent { get; set; }
+
+    public void Send(GameObject target, string message)
+    {
+        Sent?.Invoke(message);
+        Dispatch(target, message, ArgKind.None, 0, 0f, null);
+    }
+
+    public void Send(GameObject target, string message, int arg)
+    {
+        Sent?.Invoke(message);
+        Dispatch(target, message, ArgKind.Int, arg, 0f, null);
+    }
+
+    public void Send(GameObject target, string message, float arg)
+    {
+        Sent?.Invoke(message);
+        Dispatch(target, message, ArgKind.Float, 0, arg, null);
+    }
 
     public void Send(GameObject target, string message, object? arg)
     {
+        Sent?.Invoke(message);
         switch (arg)
         {
             case int i: Dispatch(target, message, ArgKind.Int, i, 0f, null); break;
@@ -33,8 +54,9 @@ public sealed class Messages
     /// <summary>Sends to every active object with the tag, in creation order.</summary>
     public void SendToTag(string tag, string message)
     {
+        Sent?.Invoke(message);
         var tagged = world.Tagged(tag);
-        for (int i = 0; i < tagged.Count; i++) Send(tagged[i], message);
+        for (int i = 0; i < tagged.Count; i++) Dispatch(tagged[i], message, ArgKind.None, 0, 0f, null);
     }
 
     enum ArgKind { None, Int, Float, Object }

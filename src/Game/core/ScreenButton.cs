@@ -115,7 +115,7 @@ public abstract class ScreenButton : Behaviour
         language = Prefs.GetString("language");
         if (sound_click != null) sound_value = Prefs.GetFloat("sound_value") / 100f;
         if (Row != RowLayout.None) size = Row == RowLayout.MainMenu ? 1500f : 2000f;
-        if (HintEng != null) hintTarget = Find("button_info");
+        if (HintEng != null) hintTarget = Find(Names.button_info);
         Layout();
         LayoutMask();
     }
@@ -276,7 +276,7 @@ public abstract class ScreenButton : Behaviour
             return;
         }
         scale = Input.GetMouseButton(0) ? PressScale : HoverScale;
-        if (hintTarget.Alive()) hintTarget!.SendMessage("set_text", language == "eng" ? HintEng : HintRus);
+        if (hintTarget.Alive()) hintTarget!.SendMessage(Msg.set_text, language == "eng" ? HintEng : HintRus);
         if (Input.GetMouseButtonDown(0)) press();
     }
 

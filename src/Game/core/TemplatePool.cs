@@ -64,7 +64,7 @@ public sealed class TemplatePool
     GameObject Make(World world, Template template, Vector3 position, Quaternion rotation, Transform? parent)
     {
         if (!parked.ContainsKey(template)) parked[template] = new Stack<Kept>(ParkedAtFirst);
-        return world.Build(template.Name + "(Clone)", root =>
+        return world.Build(template.Name + Names.clone, root =>
         {
             if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
             template.Build(root);

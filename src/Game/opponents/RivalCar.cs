@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Core;
 using Vortrak.Game.Race.Track;
 
@@ -18,8 +19,8 @@ public static class RivalCar
     public const int MaxPoints = 200;
     /// <summary>A car records at most this many triggers between two steps.</summary>
     public const int MaxTriggers = 10;
-    public const string FinishName = "finish";
-    public const string PlayerName = "player_car";
+    public const string FinishName = Names.finish;
+    public const string PlayerName = Names.player_car;
     public const string HeadingName = "rot_obj_for_car";
     /// <summary>A stuck car that has passed no point yet is put this far above the finish.</summary>
     public const float AboveFinish = 5f;
@@ -35,11 +36,11 @@ public static class RivalCar
     /// <summary>1 for "enemy_car", 2 to 5 for "enemy_car 1" to "enemy_car 4", 0 for any other name.</summary>
     public static int CarNumber(string name) => name switch
     {
-        "enemy_car" => 1,
-        "enemy_car 1" => 2,
-        "enemy_car 2" => 3,
-        "enemy_car 3" => 4,
-        "enemy_car 4" => 5,
+        Names.enemy_car => 1,
+        Names.enemy_car + " 1" => 2,
+        Names.enemy_car + " 2" => 3,
+        Names.enemy_car + " 3" => 4,
+        Names.enemy_car + " 4" => 5,
         _ => 0,
     };
 
@@ -95,14 +96,14 @@ public static class RivalCar
         out GameObject? cannon, out GameObject? bullet_point, out GameObject? mesh_for_b5)
     {
         for (int i = 0; i < wheels.Length; i++) wheels[i] = car.Find(WheelNames[i])?.GameObject;
-        wheel1 = car.Find("wheel1_")?.GameObject;
-        wheel2 = car.Find("wheel2_")?.GameObject;
-        cannon = car.Find("cannons")?.GameObject;
-        bullet_point = car.Find("bullet_point")?.GameObject;
-        mesh_for_b5 = car.Find("mesh_for_b5")?.GameObject;
+        wheel1 = car.Find(CarParts.wheel1_)?.GameObject;
+        wheel2 = car.Find(CarParts.wheel2_)?.GameObject;
+        cannon = car.Find(CarParts.cannons)?.GameObject;
+        bullet_point = car.Find(CarParts.bullet_point)?.GameObject;
+        mesh_for_b5 = car.Find(CarParts.mesh_for_b5)?.GameObject;
     }
 
-    static readonly string[] WheelNames = ["wheel1", "wheel2", "wheel3", "wheel4"];
+    static readonly string[] WheelNames = [CarParts.wheel1, CarParts.wheel2, CarParts.wheel3, CarParts.wheel4];
 
     /// <summary>Destroys every gun model "cannon1" to "cannon5" under the car but the one of its own weapon kind.</summary>
     public static void PruneGuns(World world, Transform root, int keep)
@@ -110,7 +111,7 @@ public static class RivalCar
         foreach (var child in root.Children)
         {
             string name = child.GameObject.Name;
-            if (name.Length == 7 && name.StartsWith("cannon", StringComparison.Ordinal) && name[6] is >= '1' and <= '5' && name[6] - '0' != keep)
+            if (name.Length == 7 && name.StartsWith(CarParts.cannon, StringComparison.Ordinal) && name[6] is >= '1' and <= '5' && name[6] - '0' != keep)
                 world.Destroy(child.GameObject);
             else PruneGuns(world, child, keep);
         }

@@ -93,8 +93,8 @@ public static class RivalGun
         if (bullet == null || bullet_point == null || cannon == null) return false;
         var muzzle = bullet_point.Transform;
         var shot = TemplatePool.Instantiate(world, bullet, muzzle.Position + muzzle.Right * side, cannon.Transform.Rotation);
-        shot.SendMessage("get_target", target);
-        shot.SendMessage("get_main", main);
+        shot.SendMessage(Msg.get_target, target);
+        shot.SendMessage(Msg.get_main, main);
         return true;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 using Vortrak.Game.Race.Track;
 using Vortrak.Game.Vehicle;
 
@@ -200,12 +201,12 @@ public partial class enemy_s
     {
         var other = collision.GameObject;
         string name = other.Name;
-        if (name == "road")
+        if (name == Names.road)
         {
             ground = 1;
             return;
         }
-        if (name == "tramplin")
+        if (name == Names.tramplin)
         {
             if (one_tramplin <= RampRest) return;
             speed *= RampBoost;
@@ -218,11 +219,11 @@ public partial class enemy_s
             damage_rel = 0;
             hp -= hp_down_coll;
         }
-        if (name != "barrel" || player_car_s == null) return;
+        if (name != Names.barrel || player_car_s == null) return;
         if (passed_point <= player_car_s.passed_point) Destroy(other);
         else
         {
-            other.SendMessage("up", speed);
+            other.SendMessage(Msg.up, speed);
             hp -= BarrelDamage;
         }
     }

@@ -1,4 +1,6 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Core;
 using Vortrak.Game.Race;
 using Vortrak.Game.Vehicle;
 
@@ -17,13 +19,13 @@ public partial class enemy_s
         if (language == "rus") driver_name = RussianName(driver_name);
         car_number = RivalCar.CarNumber(GameObject.Name);
         my_shot_rel = shot_rel * Random.Value + 30f;
-        my_controller_s = Find("controller")?.GetComponent<controller_s>();
+        my_controller_s = Find(Names.controller)?.GetComponent<controller_s>();
         passed_point = Random.Value * 0.1f;
         my_rot_obj = RivalCar.Heading(World, rot_obj, Transform, car_number);
         RivalCar.KeepMesh(meshes, car_mesh_number);
         player_car_s = Find(RivalCar.PlayerName)?.GetComponent<player_car_s>();
         enemy_arr_count = RivalCar.FillTargets(World, GameObject, targets);
-        gui = Find("gui");
+        gui = Find(Names.gui);
 
         acceleration *= 0.57f;
         max_car_speed *= 0.65f * 0.9f;
@@ -52,9 +54,9 @@ public partial class enemy_s
         RivalCar.FindParts(Transform, wheels, out wheel1, out wheel2, out cannon, out bullet_point, out mesh_for_b5);
         if (wheel1 != null) wheel1_rest = wheel1.Transform.LocalRotation;
         mesh_for_b5_rend = mesh_for_b5?.GetComponent<MeshRenderer>();
-        damage_ef1_rend = Transform.Find("damage_ef1")?.GameObject.GetComponent<ParticleEmitter>();
-        damage_ef2_rend = Transform.Find("damage_ef2")?.GameObject.GetComponent<ParticleEmitter>();
-        damage_ef3_rend = Transform.Find("damage_ef3")?.GameObject.GetComponent<ParticleEmitter>();
+        damage_ef1_rend = Transform.Find(CarParts.damage_ef1)?.GameObject.GetComponent<ParticleEmitter>();
+        damage_ef2_rend = Transform.Find(CarParts.damage_ef2)?.GameObject.GetComponent<ParticleEmitter>();
+        damage_ef3_rend = Transform.Find(CarParts.damage_ef3)?.GameObject.GetComponent<ParticleEmitter>();
         RivalCar.PruneGuns(World, Transform, my_cannon);
         if (mesh_for_b5_rend != null) mesh_for_b5_rend.Enabled = false;
     }

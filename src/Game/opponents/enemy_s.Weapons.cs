@@ -35,10 +35,10 @@ public partial class enemy_s
 
     void AttackBonus()
     {
-        gui?.SendMessage("set_fast_text", language == "eng" ? "ATTACK BONUS!" : "БОНУС ЗА АТАКУ!");
+        gui?.SendMessage(Msg.set_fast_text, language == "eng" ? "ATTACK BONUS!" : "БОНУС ЗА АТАКУ!");
         if (player_car_s != null)
         {
-            player_car_s.GameObject.SendMessage("add_bonus");
+            player_car_s.GameObject.SendMessage(Msg.add_bonus);
             player_car_s.enemys_kills++;
         }
         Prefs.SetInt("first_blood", 1);

@@ -28,14 +28,14 @@ public class ResultsStandIn : Behaviour
     /// <summary>Gives the race control this screen to open.</summary>
     public static void Add(World world)
     {
-        var controller = world.Find("controller")?.GetComponent<controller_s>();
+        var controller = world.Find(Names.controller)?.GetComponent<controller_s>();
         if (controller != null) controller.finish_gui = Template;
     }
 
     /// <summary>The race's pause button goes with the finish: a finished race cannot be paused.</summary>
     protected override void Start()
     {
-        var pause = Find("pause_button(Clone)");
+        var pause = Find(Names.pause_button + Names.clone);
         if (pause != null) Destroy(pause);
     }
 

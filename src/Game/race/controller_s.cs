@@ -73,14 +73,14 @@ public class controller_s : Behaviour, IRaceLaps
             all_enemy[i] = enemies[i];
             enemy_s[i] = enemies[i].GetComponent<enemy_s>();
         }
-        player_car_s = Required("player_car")?.GetComponent<player_car_s>();
+        player_car_s = Required(Names.player_car)?.GetComponent<player_car_s>();
         total_points = World.FindGameObjectsWithTag(Lanes.ControlPoint).Length;
         if (total_points == 0) Log.WarningOnce("controller: no control points in the race");
         for (i = 0; i <= total_enemy; i++) finish[i] = "";
-        real_camera = Required("real_camera")?.GetComponent<Camera>();
+        real_camera = Required(Names.real_camera)?.GetComponent<Camera>();
         if (real_camera != null) start_z = real_camera.Transform.LocalPosition.Z;
-        gui = Required("gui");
-        gui?.SendMessage("set_max_lap", need_laps);
+        gui = Required(Names.gui);
+        gui?.SendMessage(Msg.set_max_lap, need_laps);
     }
 
     protected override void FixedUpdate()
@@ -168,15 +168,15 @@ public class controller_s : Behaviour, IRaceLaps
     {
         one_finish = 1;
         if (finish_gui != null) my_finish_gui = Instantiate(finish_gui, Vector3.Zero, Quaternion.Identity);
-        player_car_s!.GameObject.SendMessage("finish_now");
+        player_car_s!.GameObject.SendMessage(Msg.finish_now);
         gui?.SetActive(false);
         for (i = 0; i < finish.Length; i++) Log.Info("finish " + (i + 1).ToString(CultureInfo.InvariantCulture) + ": " + finish[i]);
         my_time = new Vector3(MathF.Floor(my_time.X), MathF.Floor(my_time.Y), MathF.Floor(my_time.Z));
         if (my_finish_gui == null || playerSlot < 0) return;
-        my_finish_gui.SendMessage("set_place", playerSlot + 1);
-        my_finish_gui.SendMessage("set_time", my_time);
-        my_finish_gui.SendMessage("set_prize", prizes[playerSlot]);
-        my_finish_gui.SendMessage("set_bonus", player_car_s.bonus);
+        my_finish_gui.SendMessage(Msg.set_place, playerSlot + 1);
+        my_finish_gui.SendMessage(Msg.set_time, my_time);
+        my_finish_gui.SendMessage(Msg.set_prize, prizes[playerSlot]);
+        my_finish_gui.SendMessage(Msg.set_bonus, player_car_s.bonus);
     }
 
     /// <summary>The clock counts steps from the start signal to the player's finish, not real time.</summary>

@@ -57,7 +57,7 @@ public sealed class mini_map_s : Behaviour
 
     protected override void Start()
     {
-        player_car = Find("player_car");
+        player_car = Find(Names.player_car);
         var found = World.FindGameObjectsWithTag(Tags.Enemy);
         enemys = found.Length > MaxEnemies ? found[..MaxEnemies] : found;
         // Placed once at set-up as well, so the markers stand right before the first third step.

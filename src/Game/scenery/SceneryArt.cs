@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Scenery;
 
@@ -90,8 +91,8 @@ public static class SceneryArt
     /// </summary>
     public static void AddFlowerRoots(World world, Transform parent)
     {
-        new GameObject(world, "flowers_set", parent);
-        new GameObject(world, "flowers_creator", parent).AddComponent<flowers_creator_s>();
+        new GameObject(world, Names.flowers_set, parent);
+        new GameObject(world, Names.flowers_creator, parent).AddComponent<flowers_creator_s>();
     }
 
     /// <summary>Puts the scenery of <paramref name="kind"/> on the ground at <paramref name="at"/>; null for a kind it does not know.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Scenery;
 
@@ -21,7 +22,7 @@ public sealed class flower_s : Behaviour
 
     protected override void Start()
     {
-        my_camera = Find("real_camera");
+        my_camera = Find(Names.real_camera);
         Vector3 position = Transform.Position;
         Transform.Position = new Vector3(position.X, 0f, position.Z);
         i = flowers_creator_s.join(this, out flowers_set, out flower_creator_s);

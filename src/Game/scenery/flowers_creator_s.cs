@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Scenery;
 
@@ -22,9 +23,9 @@ public sealed class flowers_creator_s : Behaviour
     /// </summary>
     public static int join(Behaviour plant, out GameObject? flowers_set, out flowers_creator_s? creator)
     {
-        flowers_set = plant.World.Find("flowers_set");
+        flowers_set = plant.World.Find(Names.flowers_set);
         if (flowers_set != null) plant.Transform.SetParent(flowers_set.Transform);
-        creator = plant.World.Find("flowers_creator")?.GetComponent<flowers_creator_s>();
+        creator = plant.World.Find(Names.flowers_creator)?.GetComponent<flowers_creator_s>();
         return creator?.add(plant.GameObject) ?? -1;
     }
 }

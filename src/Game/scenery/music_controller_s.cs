@@ -1,5 +1,6 @@
 using Vortrak.Engine;
 using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Scenery;
 
@@ -23,7 +24,7 @@ public sealed class music_controller_s : Behaviour
     /// </summary>
     public static music_controller_s Add(World world, bool inMenu)
     {
-        var obj = new GameObject(world, "music_controller");
+        var obj = new GameObject(world, Names.music_controller);
         obj.AddComponent(new AudioSource { Loop = true });
         var menu = inMenu ? Sounds.Get(Sounds.MenuTrack) : null;
         return obj.AddComponent(new music_controller_s

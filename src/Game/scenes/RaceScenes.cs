@@ -4,6 +4,7 @@ using Vortrak.Engine;
 using Vortrak.Game.Career;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Race;
 using Vortrak.Game.Race.Controls;
@@ -28,7 +29,7 @@ public static class RaceScenes
     public static string SceneName(int eventIndex) => "scene" + eventIndex.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>"enemy_car", then "enemy_car 1" to "enemy_car 4": the name gives the rival its car number.</summary>
-    public static string OpponentName(int k) => k == 0 ? "enemy_car" : "enemy_car " + k.ToString(CultureInfo.InvariantCulture);
+    public static string OpponentName(int k) => k == 0 ? Names.enemy_car : Names.enemy_car + " " + k.ToString(CultureInfo.InvariantCulture);
 
     public static void Register(World world)
     {
@@ -41,8 +42,8 @@ public static class RaceScenes
         track.PlaceBarrels();
         MiniMapKit.Add(world, track.Built);
 
-        new GameObject(world, "controller").AddComponent(new controller_s { need_laps = race.Laps, prizes = race.Prizes });
-        HudKit.Add(new GameObject(world, "gui"), HudPictures.Game);
+        new GameObject(world, Names.controller).AddComponent(new controller_s { need_laps = race.Laps, prizes = race.Prizes });
+        HudKit.Add(new GameObject(world, Names.gui), HudPictures.Game);
         OverlayKit.Add(world);
         ResultsStandIn.Add(world);
         RaceControlsKit.Add(world);

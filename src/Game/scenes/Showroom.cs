@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Content.Effects;
+using Vortrak.Game.Core;
 using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Scenes;
@@ -27,7 +28,7 @@ public static class Showroom
         sun.Transform.Rotation = GameMath.Euler(48, 35, 0);
         sun.AddComponent(new Light { Color = new Color(1f, 0.95f, 0.85f), Intensity = 0.85f });
 
-        var camera = new GameObject(world, "real_camera");
+        var camera = new GameObject(world, Names.real_camera);
         camera.Transform.Position = new Vector3(0, 10.5f, -17.5f);
         camera.Transform.LookAt(new Vector3(0, 0, 3.2f));
         camera.AddComponent(new Camera { FieldOfView = 53 });
@@ -49,24 +50,24 @@ public static class Showroom
             var body = Show(world, "car " + number, Row(number, PlayerBodies.Count, 4.8f, 0f), 215, PlayerBodies.Layouts[number],
                 car => PlayerBodies.Build(car, number));
             // lamps on and nitro burning, as when the car accelerates; the outer cars smoke their tyres and raise dust
-            body.Transform.Find("lamp_light1")!.GameObject.GetComponent<MeshRenderer>()!.Material!
+            body.Transform.Find(CarParts.lamp_light1)!.GameObject.GetComponent<MeshRenderer>()!.Material!
                 .SetColor(Material.TintColorName, Color.White);
-            var emitting = new List<string> { "nitro_trail", "nitro_trail2" };
-            if (number == 0) emitting.AddRange(["tire_smoke1", "tire_smoke2"]);
-            if (number == 4) emitting.Add("drive_smoke");
+            var emitting = new List<string> { CarParts.nitro_trail, CarParts.nitro_trail2 };
+            if (number == 0) emitting.AddRange([CarParts.tire_smoke1, CarParts.tire_smoke2]);
+            if (number == 4) emitting.Add(CarParts.drive_smoke);
             foreach (var name in emitting) Emit(body, name);
         }
         for (int number = 0; number < OpponentBodies.Count; number++)
         {
             var body = Show(world, "opponent " + number, Row(number, OpponentBodies.Count, 4.3f, 6.5f), 215,
                 OpponentBodies.Layouts[number], car => OpponentBodies.Build(car, number), OpponentBodies.Axes(number));
-            if (number == 3) body.Transform.Find("mesh_for_b5")!.GameObject.GetComponent<MeshRenderer>()!.Enabled = true;
+            if (number == 3) body.Transform.Find(CarParts.mesh_for_b5)!.GameObject.GetComponent<MeshRenderer>()!.Enabled = true;
             int kept = number % OpponentBodies.GunKinds + 1;
             for (int kind = 1; kind <= OpponentBodies.GunKinds; kind++)
-                body.Transform.Find("cannon" + kind)!.GameObject.SetActive(kind == kept);
+                body.Transform.Find(CarParts.cannon + kind)!.GameObject.SetActive(kind == kept);
             // the damage smoke at its three levels
             for (int level = 1; level <= 3 && number >= 4; level++)
-                if (level <= number - 3) Emit(body, "damage_ef" + level);
+                if (level <= number - 3) Emit(body, CarParts.DamageSmoke[level - 1]);
         }
     }
 
@@ -212,7 +213,7 @@ public static class Showroom
         {
             int at = step++ % 40;
             if (at == 0) barrel = Instantiate(BarrelKit.Barrel, Transform.Position, Quaternion.Identity);
-            else if (at == 20) barrel?.SendMessage("up", 1f);
+            else if (at == 20) barrel?.SendMessage(Msg.up, 1f);
         }
     }
 
@@ -226,10 +227,10 @@ public static class Showroom
         car.Transform.Rotation = GameMath.Euler(0, yaw, 0);
         var body = build(car);
         // the front wheels turned a little, as a car stands in a showroom
-        var left = body.Transform.Find("wheel1_")!;
+        var left = body.Transform.Find(CarParts.wheel1_)!;
         if (axes == CarKit.WheelAxes.SteerAboutZ) left.Rotate(0, 0, -18);
         else left.Rotate(0, -18, 0);
-        body.Transform.Find("wheel2_")!.Rotation = left.Rotation;
+        body.Transform.Find(CarParts.wheel2_)!.Rotation = left.Rotation;
         return body;
     }
 

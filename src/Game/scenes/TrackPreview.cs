@@ -27,12 +27,12 @@ public static class TrackPreview
         var line = track.Line;
         int grid = line.SampleAt(line.Length - BuiltTrack.GridStart);
         Vector3 forward = line.Forward[grid], centre = line.Positions[grid];
-        var camera = new GameObject(world, "camera");
+        var camera = new GameObject(world, Names.camera);
         camera.Transform.Position = centre - forward * CameraBack + GameMath.Up * CameraHeight;
         camera.Transform.LookAt(centre + forward * LookAhead + GameMath.Up);
         camera.AddComponent(new Camera { FieldOfView = 60f });
 
-        PlayerBodies.Build(Car(world, "player_car", track, 0, PlayerBodies.Layouts[0]), 0);
+        PlayerBodies.Build(Car(world, Names.player_car, track, 0, PlayerBodies.Layouts[0]), 0);
         for (int k = 0; k < Rivals; k++)
         {
             var rival = Car(world, "rival_" + k, track, k + 1, OpponentBodies.Layouts[k]);

@@ -4,6 +4,7 @@ using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Core;
 using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Vehicle;
@@ -31,7 +32,7 @@ public static class PlayerCarKit
 
     public static GameObject Build(World world, Vector3 position, Quaternion rotation)
     {
-        var car = new GameObject(world, "player_car");
+        var car = new GameObject(world, Names.player_car);
         car.Transform.Position = position + Vector3.Transform(new Vector3(0f, DropHeight, 0f), rotation);
         car.Transform.Rotation = rotation;
         car.AddComponent(new RigidBody { Mass = 1.1f, Drag = 9f, AngularDrag = 2f });
@@ -67,10 +68,10 @@ public static class PlayerCarKit
     /// <summary>"camera" starts where the chase view will put it; "real_camera" rests at its centre for the shake to move.</summary>
     static void BuildCameraRig(World world, Transform car)
     {
-        var rig = new GameObject(world, "camera");
+        var rig = new GameObject(world, Names.camera);
         rig.Transform.Position = car.Position - car.Forward * 6f + Vector3.UnitY * 2f;
         rig.Transform.Rotation = car.Rotation;
-        var view = new GameObject(world, "real_camera", rig.Transform);
+        var view = new GameObject(world, Names.real_camera, rig.Transform);
         view.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.3f, FarClip = 1200f });
         view.AddComponent(new MotionBlur { Enabled = false, Amount = 0.6f });
         view.AddComponent(new Bloom { Threshold = 0.85f, Intensity = 0.8f });

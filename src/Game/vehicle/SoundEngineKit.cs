@@ -14,7 +14,7 @@ public static class SoundEngineKit
 {
     public static GameObject Build(World world)
     {
-        var engine = new GameObject(world, "sound_engine") { Tag = Tags.Sound };
+        var engine = new GameObject(world, Names.sound_engine) { Tag = Tags.Sound };
         engine.AddComponent(new sound_engine_s
         {
             sound_engine_loop_obj = Loop(engine, "sound_engine_loop", "engine_loop", playing: true),

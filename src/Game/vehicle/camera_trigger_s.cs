@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Vehicle;
 
@@ -11,7 +12,7 @@ public class camera_trigger_s : Behaviour
     public player_car_s? player_car_s;
     public RaycastHit ray_down;
 
-    protected override void Start() => player_car_s = Find("player_car")?.GetComponent<player_car_s>();
+    protected override void Start() => player_car_s = Find(Names.player_car)?.GetComponent<player_car_s>();
 
     protected override void FixedUpdate()
     {

@@ -75,7 +75,7 @@ public partial class player_car_s
     static bool BlocksView(in RaycastHit hit)
     {
         if (hit.Collider?.GameObject.Transform.Parent is not { } parent) return false;
-        return !parent.GameObject.CompareTag("tag_enemy") && parent.GameObject.Name != "player_car";
+        return !parent.GameObject.CompareTag(Tags.Enemy) && parent.GameObject.Name != Names.player_car;
     }
 
     /// <summary>The camera rises slowly and keeps looking at the burning wreck.</summary>

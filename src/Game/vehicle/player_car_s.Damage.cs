@@ -48,12 +48,12 @@ public partial class player_car_s
         if (speed <= base_max_speed || nitro_time == 0)
         {
             one_nitro_ef = 0;
-            Send(real_camera, "blur_off");
+            Send(real_camera, Msg.blur_off);
         }
         else if (one_nitro_ef == 0)
         {
             one_nitro_ef = 1;
-            if (allow_blur == 1) Send(real_camera, "blur_on");
+            if (allow_blur == 1) Send(real_camera, Msg.blur_on);
         }
     }
 

@@ -93,7 +93,7 @@ public partial class player_car_s
         {
             first_speed += 0.01f;
             SetEmitting(true, my_wheel_smoke1_emit, my_wheel_smoke2_emit, tire_smoke1_rend, tire_smoke2_rend);
-            Quake("cam_quake", new Vector3(0.03f, 0.001f, 3f));
+            Quake(Msg.cam_quake, new Vector3(0.03f, 0.001f, 3f));
             wheels[2]?.Transform.Rotate(first_speed * 10f, 0f, 0f);
             wheels[3]?.Transform.Rotate(first_speed * 10f, 0f, 0f);
             if (light_alpha < 1f) light_alpha += 0.05f;
@@ -111,7 +111,7 @@ public partial class player_car_s
     public void start_race_now()
     {
         start_race = 1;
-        Send(sound_engine, "play_engine_start");
+        Send(sound_engine, Msg.play_engine_start);
         if (Accelerate && first_speed != base_max_speed)
         {
             speed = first_speed;
@@ -295,7 +295,7 @@ public partial class player_car_s
 
     void HardLanding()
     {
-        Quake("cam_quake", new Vector3(shake_after_air / 100f, 0.01f, 40f));
+        Quake(Msg.cam_quake, new Vector3(shake_after_air / 100f, 0.01f, 40f));
         speed = MathF.Max(speed - shake_after_air / 150f / hydraulics, 0f);
         if (fallen_smoke != null) Instantiate(fallen_smoke, Transform.Position, Transform.Rotation, Transform);
         PlaySound(sound_fall, 2f, attached: true);
@@ -324,7 +324,7 @@ public partial class player_car_s
     protected override void OnCollisionStay(Collision collision)
     {
         var other = collision.GameObject;
-        if (other.Name == "road")
+        if (other.Name == Names.road)
         {
             rotateCar = 0;
         }
@@ -340,12 +340,12 @@ public partial class player_car_s
                 if (flares.Count < MaxFlares) TemplatePool.Instantiate(World, flare, contacts[0].Point - new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
             }
             if (other.CompareTag("tag_enemy")) RivalContact();
-            else if (other.Name == "barrel") BarrelContact(other);
-            else if (other.Name != "tramplin") WallContact();
-            if (speed > 0.2f) Quake("cam_quake", new Vector3(0.1f, 0.01f, 40f));
+            else if (other.Name == Names.barrel) BarrelContact(other);
+            else if (other.Name != Names.tramplin) WallContact();
+            if (speed > 0.2f) Quake(Msg.cam_quake, new Vector3(0.1f, 0.01f, 40f));
         }
 
-        if (other.Name != "tramplin")
+        if (other.Name != Names.tramplin)
         {
             allow_tramplin = 1;
         }
@@ -363,7 +363,7 @@ public partial class player_car_s
 
     protected override void OnCollisionExit(Collision collision)
     {
-        if (collision.GameObject.Name == "road") rotateCar = 1;
+        if (collision.GameObject.Name == Names.road) rotateCar = 1;
     }
 
     void RivalContact()
@@ -372,21 +372,21 @@ public partial class player_car_s
         {
             damage_rel = 0;
             hp -= hp_down_coll * 0.5f;
-            Quake("cam_quake", new Vector3(0.01f, 0.01f, 20f));
+            Quake(Msg.cam_quake, new Vector3(0.01f, 0.01f, 20f));
         }
     }
 
     void BarrelContact(GameObject barrel)
     {
-        Quake("cam_quake", new Vector3(0.1f, 0.01f, 20f));
+        Quake(Msg.cam_quake, new Vector3(0.1f, 0.01f, 20f));
         hp -= 0.15f / armor;
-        barrel.SendMessage("up", speed);
+        barrel.SendMessage(Msg.up, speed);
         if (speed > 0.3f) speed = MathF.Max(speed - 0.01f / hydraulics, 0f);
         if (speed > 0.1f && damage_rel >= 4)
         {
             damage_rel = 0;
             hp -= hp_down_coll;
-            Quake("cam_quake", new Vector3(0.01f, 0.01f, 20f));
+            Quake(Msg.cam_quake, new Vector3(0.01f, 0.01f, 20f));
         }
     }
 
@@ -400,7 +400,7 @@ public partial class player_car_s
         }
         if (Hits(ray_back))
         {
-            Quake("cam_quake_force", new Vector3(speed, 0.01f, 20f));
+            Quake(Msg.cam_quake_force, new Vector3(speed, 0.01f, 20f));
             if (speed > 0.4f && start_sound_collision >= 100) CollisionSound();
             if (speed > 0.1f) speed = MathF.Max(speed - 0.1f, 0f);
         }

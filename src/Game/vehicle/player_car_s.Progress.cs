@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Core;
 using Vortrak.Game.Race.Overlay;
 
@@ -29,7 +30,7 @@ public partial class player_car_s
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.Name == "finish") coll_with_finish = 1;
+        if (other.GameObject.Name == Names.finish) coll_with_finish = 1;
         in_array = 0;
         for (int i = 0; i < MaxTriggers; i++)
             if (all_trigger[i] == other) in_array = 1;
@@ -74,7 +75,7 @@ public partial class player_car_s
                 if (World.FindWithTag(Tags.BarrelSet) is { } oldSet) Destroy(oldSet);
                 create_barrels = 1;
             }
-            Send(gui, "add_lap");
+            Send(gui, Msg.add_lap);
             if (gui_s.Leader == driver_name && gui_s.CurrentLap != 0)
             {
                 if (gui_s.CurrentLap <= gui_s.MaxLap)
@@ -87,7 +88,7 @@ public partial class player_car_s
         // a stock above 5, possible at the start with high levels, is left alone
         if (shot <= 5) shot = Math.Min(lvl_weapon, 5);
         if (nitro_count <= 5) nitro_count = Math.Min(lvl_nitro, 5);
-        foreach (var ramp in all_tramplines) Send(ramp, "set_allow_jump");
+        foreach (var ramp in all_tramplines) Send(ramp, Msg.set_allow_jump);
     }
 
     public void add_bonus() => bonus += bonus_value;
@@ -140,7 +141,7 @@ public partial class player_car_s
         }
         SetRenderers(true);
         foreach (var renderer in my_renderer)
-            if (renderer.GameObject.Name == "mesh_for_b5") renderer.Enabled = false;
+            if (renderer.GameObject.Name == CarParts.mesh_for_b5) renderer.Enabled = false;
         car_reset_time = 0;
         destroy_time = 0;
         hp = 1f;
@@ -152,6 +153,6 @@ public partial class player_car_s
     void SetRenderers(bool on)
     {
         foreach (var renderer in my_renderer)
-            if (renderer.GameObject.Name != "mesh_for_b5") renderer.Enabled = on;
+            if (renderer.GameObject.Name != CarParts.mesh_for_b5) renderer.Enabled = on;
     }
 }

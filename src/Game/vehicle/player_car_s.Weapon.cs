@@ -105,7 +105,7 @@ public partial class player_car_s
             if (!rival.Alive()) continue;
             Vector3 from = rival!.Transform.Position;
             ray_to_enemy[i] = my_ray(from, me - from, SightRange);
-            if (ray_to_enemy[i].RigidBody?.GameObject.Name == Projectile.PlayerCar) enemy_in_close[forward_count++] = rival;
+            if (ray_to_enemy[i].RigidBody?.GameObject.Name == Names.player_car) enemy_in_close[forward_count++] = rival;
         }
 
         if (aim_camera == null) return;
@@ -169,11 +169,11 @@ public partial class player_car_s
         if (bullets[car_mesh_number] is { } bullet)
         {
             my_bullet = TemplatePool.Instantiate(World, bullet, muzzle.Position + muzzle.Right * shot.Offset, aim);
-            my_bullet.SendMessage("get_target", closed_enemy!.GameObject);
-            my_bullet.SendMessage("get_main", GameObject.Name);
+            my_bullet.SendMessage(Msg.get_target, closed_enemy!.GameObject);
+            my_bullet.SendMessage(Msg.get_main, GameObject.Name);
         }
         if (shot.Flash && bullets_flash[car_mesh_number] is { } flash) TemplatePool.Instantiate(World, flash, muzzle.Position, aim, muzzle);
-        if (shot.Shake > 0f) Quake("cam_quake", new Vector3(shot.Shake, 0.007f, 20f));
+        if (shot.Shake > 0f) Quake(Msg.cam_quake, new Vector3(shot.Shake, 0.007f, 20f));
         PlaySound(sound_weapon[car_mesh_number], soundSeconds, attached: true, Transform.Rotation);
     }
 

@@ -134,10 +134,10 @@ public partial class player_car_s : Behaviour
         max_speed = 1.2f;
         max_acceleration = 0.005f;
         all_tramplines = World.FindGameObjectsWithTag(Tags.Ramp);
-        gui = Required("gui");
+        gui = Required(Names.gui);
         gui_s = gui?.GetComponent<IRaceOverlay>();
-        real_camera = Find("real_camera");
-        Send(real_camera, "blur_off");
+        real_camera = Find(Names.real_camera);
+        Send(real_camera, Msg.blur_off);
 
         car_mesh_number = Prefs.GetInt("car_number");
         lvl_armor = Prefs.GetInt("lvl_armor");
@@ -159,7 +159,7 @@ public partial class player_car_s : Behaviour
             if (i != car_mesh_number) Destroy(meshes[i]);
 
         my_rigidbody = GameObject.GetComponent<RigidBody>();
-        my_camera = Required("camera");
+        my_camera = Required(Names.camera);
         if (rot_obj != null)
         {
             my_rot_obj = Instantiate(rot_obj, Transform.Position, Transform.Rotation);
@@ -191,7 +191,7 @@ public partial class player_car_s : Behaviour
         if (language == "rus") driver_name = "Вы";
         if (my_rigidbody != null) my_rigidbody.Drag = 9f;
         previousYPos = 0f;
-        sound_engine = Find("sound_engine");
+        sound_engine = Find(Names.sound_engine);
     }
 
     /// <summary>The tuning of the owned car and its levels, each line using the lines before it.</summary>
@@ -207,7 +207,7 @@ public partial class player_car_s : Behaviour
         armor = r + lvl_armor * (r * 1.3f / 10f);
         float h = hydraulics + m * 0.2f;
         hydraulics = h + lvl_hydra * (h * 1.3f / 10f);
-        controller = Required("controller");
+        controller = Required(Names.controller);
         my_controller_s = controller?.GetComponent<IRaceLaps>();
         new_s = (base_max_speed - max_speed) * 0.62f;
         base_max_speed = max_speed + new_s;
@@ -223,7 +223,7 @@ public partial class player_car_s : Behaviour
     void CollectDecor()
     {
         decor_count = 0;
-        var decor = Find("decor")?.GetComponent<decor_controller_s>();
+        var decor = Find(Names.decor)?.GetComponent<decor_controller_s>();
         if (decor == null) return;
         foreach (var obj in decor.objets)
             if (obj != null && decor_count < MaxDecor) all_decor[decor_count++] = obj;
@@ -242,26 +242,26 @@ public partial class player_car_s : Behaviour
             var part = t.GameObject;
             switch (part.Name)
             {
-                case "wheel1": wheels[0] = part; PlaceSkidPoint(my_skidmarks_point1, t, skidDrop); break;
-                case "wheel2": wheels[1] = part; PlaceSkidPoint(my_skidmarks_point2, t, skidDrop); break;
-                case "wheel3": wheels[2] = part; my_wheel_smoke1 = WheelSmoke(t, out my_wheel_smoke1_emit); break;
-                case "wheel4": wheels[3] = part; my_wheel_smoke2 = WheelSmoke(t, out my_wheel_smoke2_emit); break;
-                case "wheel1_": wheel1 = part; break;
-                case "wheel2_": wheel2 = part; break;
-                case "body": body = part; break;
-                case "cannons": cannon = part; break;
-                case "bullet_point": bullet_point = part; break;
-                case "mesh_for_b5": mesh_for_b5 = part; break;
-                case "nitro_trail": my_nitro_emit = part.GetComponent<ParticleEmitter>(); break;
-                case "nitro_trail2": my_nitro_emit2 = part.GetComponent<ParticleEmitter>(); break;
-                case "tire_smoke1": tire_smoke1_rend = part.GetComponent<ParticleEmitter>(); break;
-                case "tire_smoke2": tire_smoke2_rend = part.GetComponent<ParticleEmitter>(); break;
-                case "damage_ef1": damage_ef1_rend = part.GetComponent<ParticleEmitter>(); break;
-                case "damage_ef2": damage_ef2_rend = part.GetComponent<ParticleEmitter>(); break;
-                case "damage_ef3": damage_ef3_rend = part.GetComponent<ParticleEmitter>(); break;
-                case "drive_smoke": drive_smoke_rend = part.GetComponent<ParticleEmitter>(); break;
-                case "lamp_light1": light1 = part.GetComponent<MeshRenderer>(); break;
-                case "lamp_light2": light2 = part.GetComponent<MeshRenderer>(); break;
+                case CarParts.wheel1: wheels[0] = part; PlaceSkidPoint(my_skidmarks_point1, t, skidDrop); break;
+                case CarParts.wheel2: wheels[1] = part; PlaceSkidPoint(my_skidmarks_point2, t, skidDrop); break;
+                case CarParts.wheel3: wheels[2] = part; my_wheel_smoke1 = WheelSmoke(t, out my_wheel_smoke1_emit); break;
+                case CarParts.wheel4: wheels[3] = part; my_wheel_smoke2 = WheelSmoke(t, out my_wheel_smoke2_emit); break;
+                case CarParts.wheel1_: wheel1 = part; break;
+                case CarParts.wheel2_: wheel2 = part; break;
+                case CarParts.body: body = part; break;
+                case CarParts.cannons: cannon = part; break;
+                case CarParts.bullet_point: bullet_point = part; break;
+                case CarParts.mesh_for_b5: mesh_for_b5 = part; break;
+                case CarParts.nitro_trail: my_nitro_emit = part.GetComponent<ParticleEmitter>(); break;
+                case CarParts.nitro_trail2: my_nitro_emit2 = part.GetComponent<ParticleEmitter>(); break;
+                case CarParts.tire_smoke1: tire_smoke1_rend = part.GetComponent<ParticleEmitter>(); break;
+                case CarParts.tire_smoke2: tire_smoke2_rend = part.GetComponent<ParticleEmitter>(); break;
+                case CarParts.damage_ef1: damage_ef1_rend = part.GetComponent<ParticleEmitter>(); break;
+                case CarParts.damage_ef2: damage_ef2_rend = part.GetComponent<ParticleEmitter>(); break;
+                case CarParts.damage_ef3: damage_ef3_rend = part.GetComponent<ParticleEmitter>(); break;
+                case CarParts.drive_smoke: drive_smoke_rend = part.GetComponent<ParticleEmitter>(); break;
+                case CarParts.lamp_light1: light1 = part.GetComponent<MeshRenderer>(); break;
+                case CarParts.lamp_light2: light2 = part.GetComponent<MeshRenderer>(); break;
             }
         }
         if (car_mesh_number < meshes.Count) my_collider_obj = meshes[car_mesh_number].GetComponent<Collider>();
@@ -336,13 +336,13 @@ public partial class player_car_s : Behaviour
             case 2:
                 set_max();
                 for (int i = 0; i < decor_count / 2; i++)
-                    if (all_decor[i]!.Name != "gates") all_decor[i]!.SetActive(false);
+                    if (all_decor[i]!.Name != Names.gates) all_decor[i]!.SetActive(false);
                 if (curr_res == 2) LowEffects();
                 break;
             case 1:
                 set_max();
                 for (int i = 0; i < decor_count; i++)
-                    if (all_decor[i]!.Name != "gates") all_decor[i]!.SetActive(false);
+                    if (all_decor[i]!.Name != Names.gates) all_decor[i]!.SetActive(false);
                 LowEffects();
                 break;
             case 0:
@@ -355,14 +355,14 @@ public partial class player_car_s : Behaviour
     public void set_max()
     {
         for (int i = 0; i < decor_count; i++) all_decor[i]!.SetActive(true);
-        Send(Find("player_car"), "set_blur", 1);
-        Send(Find("real_camera"), "set_active", 1);
+        Send(Find(Names.player_car), Msg.set_blur, 1);
+        Send(Find(Names.real_camera), Msg.set_active, 1);
     }
 
     void LowEffects()
     {
-        Send(Find("player_car"), "set_blur", 0);
-        Send(Find("real_camera"), "set_active", 0);
+        Send(Find(Names.player_car), Msg.set_blur, 0);
+        Send(Find(Names.real_camera), Msg.set_active, 0);
     }
 
     public void refresh_volume() => sound_value = Prefs.GetFloat("sound_value") / 100f;
@@ -418,7 +418,7 @@ public partial class player_car_s : Behaviour
 
     static bool Hits(in RaycastHit hit) => hit.Collider != null;
 
-    static bool HitsRoad(in RaycastHit hit) => hit.Collider is { } c && c.GameObject.Name == "road";
+    static bool HitsRoad(in RaycastHit hit) => hit.Collider is { } c && c.GameObject.Name == Names.road;
 
     GameObject? Required(string name)
     {
@@ -443,5 +443,5 @@ public partial class player_car_s : Behaviour
     }
 
     /// <summary>A short message to the overlay, in English when the language is "eng", else in Russian.</summary>
-    void FastText(string english, string russian) => Send(gui, "set_fast_text", language == "eng" ? english : russian);
+    void FastText(string english, string russian) => Send(gui, Msg.set_fast_text, language == "eng" ? english : russian);
 }

@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Vehicle;
 
@@ -40,7 +41,7 @@ public sealed class sound_engine_s : Behaviour
             sound_engine_loop.Volume = sound_value;
             sound_engine_loop.Pitch = IdlePitch;
         }
-        player_car_s = Find("player_car")?.GetComponent<player_car_s>();
+        player_car_s = Find(Names.player_car)?.GetComponent<player_car_s>();
     }
 
     protected override void Update()

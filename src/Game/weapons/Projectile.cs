@@ -21,7 +21,6 @@ public abstract class Projectile : Behaviour
     public const float HitReach = 2f;
     /// <summary>The player's shots home this hard, whatever their template says.</summary>
     public const float PlayerHoming = 0.3f;
-    public const string PlayerCar = "player_car";
 
     // ---- settings, given by the template ----
     /// <summary>Cruising speed, distance per step.</summary>
@@ -73,7 +72,7 @@ public abstract class Projectile : Behaviour
     protected override void Awake()
     {
         real_speed = speed * StartShare;
-        controller = Find("controller");
+        controller = Find(Names.controller);
     }
 
     public void get_target(GameObject target) => my_target = target;
@@ -81,7 +80,7 @@ public abstract class Projectile : Behaviour
     public void get_main(string shooter)
     {
         main = shooter;
-        if (shooter == PlayerCar) to_target = PlayerHoming;
+        if (shooter == Names.player_car) to_target = PlayerHoming;
     }
 
     protected override void FixedUpdate()
@@ -120,22 +119,22 @@ public abstract class Projectile : Behaviour
     /// <summary>Tells a car it was hit; anything else that is not a car is simply met.</summary>
     void Hit(GameObject car, GameObject collider)
     {
-        if (car.Name == PlayerCar)
+        if (car.Name == Names.player_car)
         {
             my_connect = collider;
-            if (controller.Alive()) controller!.SendMessage("cam_quake", HitShake);
-            car.SendMessage("hp_down", bullet_power);
+            if (controller.Alive()) controller!.SendMessage(Msg.cam_quake, HitShake);
+            car.SendMessage(Msg.hp_down, bullet_power);
         }
         else if (car.CompareTag(Tags.Enemy))
         {
             my_connect = collider;
-            car.SendMessage(main == PlayerCar ? "hp_down_by_player" : "hp_down", bullet_power);
+            car.SendMessage(main == Names.player_car ? Msg.hp_down_by_player : Msg.hp_down, bullet_power);
         }
         else
         {
             return;
         }
-        if (Shocks) car.SendMessage("bullet5_shock");
+        if (Shocks) car.SendMessage(Msg.bullet5_shock);
     }
 
     /// <summary>The explosion where it hit, riding on the car it hit, and the projectile's end.</summary>

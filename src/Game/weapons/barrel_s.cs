@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Weapons;
 
@@ -19,7 +20,7 @@ public sealed class barrel_s : Behaviour
 
     protected override void Start()
     {
-        GameObject.Name = "barrel";
+        GameObject.Name = Names.barrel;
         change_volume();
     }
 

@@ -31,9 +31,9 @@ public sealed class big_exp_s : Behaviour
                     GameMath.Euler(Random.Value * 360f, Random.Value * 360f, Random.Value * 360f));
         ball1_render = ball1?.GetComponent<MeshRenderer>();
         ball2_render = ball2?.GetComponent<MeshRenderer>();
-        my_camera = Find("camera");
+        my_camera = Find(Names.camera);
         if (my_camera != null && Vector3.Distance(my_camera.Transform.Position, Transform.Position) < ShakeDistance)
-            Find("controller")?.SendMessage("cam_quake", new Vector3(0.4f, 0.006f, 70f));
+            Find(Names.controller)?.SendMessage(Msg.cam_quake, new Vector3(0.4f, 0.006f, 70f));
     }
 
     protected override void FixedUpdate()

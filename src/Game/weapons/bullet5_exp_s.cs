@@ -31,7 +31,7 @@ public sealed class bullet5_exp_s : Behaviour
         plane1_render = plane1?.GetComponent<MeshRenderer>();
         plane2_render = plane2?.GetComponent<MeshRenderer>();
         particle_render = particle?.GetComponent<ParticleEmitter>();
-        my_camera = Find("real_camera");
+        my_camera = Find(Names.real_camera);
     }
 
     protected override void FixedUpdate()

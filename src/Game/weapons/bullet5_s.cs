@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Weapons;
 
@@ -32,7 +33,7 @@ public sealed class bullet5_s : Projectile
     {
         base.Awake();
         Transform.LocalScale = new Vector3(StartSize, StartSize, StartSize);
-        my_camera = Find("real_camera");
+        my_camera = Find(Names.real_camera);
     }
 
     protected override void Animate()

@@ -77,6 +77,33 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void The_send_observer_hears_each_name_once_a_send_answered_or_not()
+    {
+        lock (Recorder.Events)
+        {
+            GameObject target = null!, plain = null!;
+            var world = SceneWith(w =>
+            {
+                target = new GameObject(w, "target") { Tag = "tagged" };
+                target.AddComponent(new Recorder { Label = "t" });
+                new GameObject(w, "second") { Tag = "tagged" }.AddComponent(new Recorder { Label = "s" });
+                plain = new GameObject(w, "plain");
+            });
+            Assert.Null(world.Messages.Sent);
+            var heard = new List<string>();
+            world.Messages.Sent = heard.Add;
+            target.SendMessage("ping");
+            target.SendMessage("hp_down", 1f);
+            plain.SendMessage("no_such_message", "text");
+            world.Messages.SendToTag("tagged", "ping");
+            world.Messages.SendToTag("nobody", "unheard_of");
+            target.SetActive(false);
+            target.SendMessage("to_a_hidden_object", 3);
+            Assert.Equal(new[] { "ping", "hp_down", "no_such_message", "ping", "unheard_of", "to_a_hidden_object" }, heard);
+        }
+    }
+
+    [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame_and_the_object_is_found_until_then()
     {
         var world = SceneWith(w => new GameObject(w, "victim") { Tag = "tag_enemy" });

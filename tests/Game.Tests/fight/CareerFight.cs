@@ -52,7 +52,7 @@ sealed class ShotProbe : Behaviour
     protected override void Start()
     {
         projectile = GameObject.GetComponent<Projectile>()!;
-        if (projectile.main == Projectile.PlayerCar) tally.PlayerShots++;
+        if (projectile.main == Names.player_car) tally.PlayerShots++;
         else tally.RivalShots++;
     }
 
@@ -62,8 +62,8 @@ sealed class ShotProbe : Behaviour
         if (counted || projectile?.my_connect?.Transform.Parent?.GameObject is not { } car) return;
         counted = true;
         lastHit[car] = step();
-        if (projectile.main == Projectile.PlayerCar) tally.PlayerOnRival++;
-        else if (car.Name == Projectile.PlayerCar) tally.RivalOnPlayer++;
+        if (projectile.main == Names.player_car) tally.PlayerOnRival++;
+        else if (car.Name == Names.player_car) tally.RivalOnPlayer++;
         else tally.RivalOnRival++;
     }
 }

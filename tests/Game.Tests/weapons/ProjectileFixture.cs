@@ -42,7 +42,7 @@ sealed class ProjectileFixture
 
     public Victim Rival(Vector3 at, string name = "enemy_car") => Car(name, at, Tags.Enemy);
 
-    public Victim Player(Vector3 at) => Car(Projectile.PlayerCar, at);
+    public Victim Player(Vector3 at) => Car(Names.player_car, at);
 
     /// <summary>A projectile of <paramref name="kind"/> at <paramref name="at"/> facing +z, given its target and shooter as a shooter does.</summary>
     public Projectile Fire(int kind, Vector3 at, GameObject? target, string shooter = "enemy_car 1")

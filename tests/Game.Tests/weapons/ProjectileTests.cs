@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Vehicle;
 using Vortrak.Game.Weapons;
@@ -27,7 +28,7 @@ public class ProjectileTests
     {
         var f = new ProjectileFixture();
         var rival = f.Rival(new Vector3(0, 1, 12));
-        var shot = f.Fire(kind, Muzzle, rival.GameObject, byPlayer ? Projectile.PlayerCar : "enemy_car 1");
+        var shot = f.Fire(kind, Muzzle, rival.GameObject, byPlayer ? Names.player_car : "enemy_car 1");
         float power = shot.bullet_power;
         f.StepUntilGone(shot);
 
@@ -120,7 +121,7 @@ public class ProjectileTests
         var f = new ProjectileFixture();
         var near = f.Rival(new Vector3(0, 1, 10), "enemy_car 1");
         var far = f.Rival(new Vector3(0, 1, 12.5f), "enemy_car 2");
-        var shot = f.Fire(4, Muzzle, far.GameObject, Projectile.PlayerCar);
+        var shot = f.Fire(4, Muzzle, far.GameObject, Names.player_car);
         f.StepUntilGone(shot);
         f.Step(3);
 
@@ -160,7 +161,7 @@ public class ProjectileTests
     {
         var f = new ProjectileFixture();
         var rival = f.Rival(new Vector3(0, 1, 10));
-        var shot = f.Fire(kind, Muzzle, rival.GameObject, Projectile.PlayerCar);
+        var shot = f.Fire(kind, Muzzle, rival.GameObject, Names.player_car);
         f.StepUntilGone(shot);
 
         var blast = Assert.Single(rival.Transform.Children, c => c.GameObject.Name != "body");
@@ -182,7 +183,7 @@ public class ProjectileTests
         wall.Transform.Position = new Vector3(0, 1, 10);
         wall.AddComponent(new BoxCollider { Size = new Vector3(10, 10, 1) });
         var target = f.Rival(new Vector3(6, 1, 30));
-        var shot = f.Fire(kind, Muzzle, target.GameObject, Projectile.PlayerCar);
+        var shot = f.Fire(kind, Muzzle, target.GameObject, Names.player_car);
         f.StepUntilGone(shot);
 
         Assert.Empty(target.Received);
@@ -200,7 +201,7 @@ public class ProjectileTests
         var barrel = f.World.Instantiate(BarrelKit.Barrel, new Vector3(0, 0.2f, 10), Quaternion.Identity, set.Transform);
         var target = f.Rival(new Vector3(0, 1, 30));
         f.Step();
-        var shot = f.Fire(2, Muzzle, target.GameObject, Projectile.PlayerCar);
+        var shot = f.Fire(2, Muzzle, target.GameObject, Names.player_car);
         f.StepUntilGone(shot);
         f.Step();
 
@@ -227,7 +228,7 @@ public class ProjectileTests
             new GameObject(f.World, "real_camera").Transform.Position = new Vector3(0, 5, -10);
             var target = new GameObject(f.World, "target");
             target.Transform.Position = new Vector3(0, 1, 3000);
-            for (int i = 0; i < 10; i++) f.Fire(i % 5 + 1, Muzzle + new Vector3(i, 0, 0), target, i % 2 == 0 ? Projectile.PlayerCar : "enemy_car");
+            for (int i = 0; i < 10; i++) f.Fire(i % 5 + 1, Muzzle + new Vector3(i, 0, 0), target, i % 2 == 0 ? Names.player_car : "enemy_car");
             f.Step(3);
             long before = f.World.Stats.AllocatedInSteps;
             f.Step(50);

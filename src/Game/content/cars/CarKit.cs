@@ -156,16 +156,16 @@ public static class CarKit
 
         var shell = new Shell(h, paint);
         layout.Draw(shell);
-        var body = Part(root, "body", Vector3.Zero);
+        var body = Part(root, CarParts.body, Vector3.Zero);
         var shellMesh = shell.ToMesh(name + " shell");
         body.AddComponent(new MeshRenderer { Mesh = shellMesh, Material = Lit });
 
         Wheels(root, layout, paint, axes);
 
-        var turret = Part(body, "cannons", Local(layout.Turret, h));
+        var turret = Part(body, CarParts.cannons, Local(layout.Turret, h));
         turret.AddComponent(new MeshRenderer { Mesh = TurretBase(paint), Material = Lit });
         guns?.Invoke(turret, paint);
-        Part(turret, "bullet_point", new Vector3(0, Guns.MuzzleHeight, MuzzleReach));
+        Part(turret, CarParts.bullet_point, new Vector3(0, Guns.MuzzleHeight, MuzzleReach));
 
         if (burnt)
         {
@@ -182,26 +182,26 @@ public static class CarKit
         Vector3 lamp = Local(layout.Lamp, h);
         var lampMaterial = Particles.Glow.Clone();
         lampMaterial.SetColor(Material.TintColorName, Color.White.WithAlpha(0f));
-        foreach (var (part, x) in new[] { ("lamp_light1", -lamp.X), ("lamp_light2", lamp.X) })
+        foreach (var (part, x) in new[] { (CarParts.lamp_light1, -lamp.X), (CarParts.lamp_light2, lamp.X) })
             Part(body, part, lamp with { X = x }).AddComponent(new MeshRenderer { Mesh = LampGlow, Material = lampMaterial });
 
         // the shock crackles over the shell itself, a little larger, in white for the material to colour
-        var overlay = Part(body, "mesh_for_b5", Vector3.Zero);
+        var overlay = Part(body, CarParts.mesh_for_b5, Vector3.Zero);
         overlay.Transform.LocalScale = new Vector3(1.08f, 1.08f, 1.05f);
         var aura = new Mesh(name + " shock") { Vertices = shellMesh.Vertices, Normals = shellMesh.Normals, Triangles = shellMesh.Triangles };
         overlay.AddComponent(new MeshRenderer { Mesh = aura, Material = ShockMaterial, Enabled = false });
 
         Vector3 exhaust = Local(layout.Exhaust, h);
-        Particles.Emitter(root, "nitro_trail", exhaust, Particles.NitroFlame, emitting: false);
-        Particles.Emitter(root, "nitro_trail2", exhaust with { X = -exhaust.X }, Particles.NitroFlame, emitting: false);
+        Particles.Emitter(root, CarParts.nitro_trail, exhaust, Particles.NitroFlame, emitting: false);
+        Particles.Emitter(root, CarParts.nitro_trail2, exhaust with { X = -exhaust.X }, Particles.NitroFlame, emitting: false);
         Vector3 rear = new(layout.Track, -h + 0.05f, layout.RearAxle);
-        Particles.Emitter(root, "tire_smoke1", rear with { X = -layout.Track }, Particles.TyreSmoke, emitting: false);
-        Particles.Emitter(root, "tire_smoke2", rear, Particles.TyreSmoke, emitting: false);
+        Particles.Emitter(root, CarParts.tire_smoke1, rear with { X = -layout.Track }, Particles.TyreSmoke, emitting: false);
+        Particles.Emitter(root, CarParts.tire_smoke2, rear, Particles.TyreSmoke, emitting: false);
         Vector3 bonnet = Local(layout.Bonnet, h);
-        Particles.Emitter(root, "damage_ef1", bonnet, e => Particles.DamageSmoke(e, 0), emitting: false);
-        Particles.Emitter(root, "damage_ef2", bonnet + new Vector3(0.15f, 0, -0.1f), e => Particles.DamageSmoke(e, 1), emitting: false);
-        Particles.Emitter(root, "damage_ef3", bonnet + new Vector3(-0.15f, 0.05f, 0.1f), e => Particles.DamageSmoke(e, 2), emitting: false);
-        Particles.Emitter(root, "drive_smoke", new Vector3(0, -h + 0.1f, layout.RearAxle - layout.WheelRadius), Particles.Dust, emitting: false);
+        Particles.Emitter(root, CarParts.damage_ef1, bonnet, e => Particles.DamageSmoke(e, 0), emitting: false);
+        Particles.Emitter(root, CarParts.damage_ef2, bonnet + new Vector3(0.15f, 0, -0.1f), e => Particles.DamageSmoke(e, 1), emitting: false);
+        Particles.Emitter(root, CarParts.damage_ef3, bonnet + new Vector3(-0.15f, 0.05f, 0.1f), e => Particles.DamageSmoke(e, 2), emitting: false);
+        Particles.Emitter(root, CarParts.drive_smoke, new Vector3(0, -h + 0.1f, layout.RearAxle - layout.WheelRadius), Particles.Dust, emitting: false);
         return root;
     }
 
@@ -234,9 +234,9 @@ public static class CarKit
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -layout.Track : layout.Track;
-            var pivot = Part(root, $"wheel{i + 1}_", new Vector3(x, y, layout.FrontAxle), pivotTurn);
-            Part(pivot, $"wheel{i + 1}", Vector3.Zero, wheelInPivot).AddComponent(new MeshRenderer { Mesh = front, Material = Lit });
-            Part(root, $"wheel{i + 3}", new Vector3(x, y, layout.RearAxle), rearTurn)
+            var pivot = Part(root, CarParts.Pivots[i], new Vector3(x, y, layout.FrontAxle), pivotTurn);
+            Part(pivot, CarParts.Wheels[i], Vector3.Zero, wheelInPivot).AddComponent(new MeshRenderer { Mesh = front, Material = Lit });
+            Part(root, CarParts.Wheels[i + 2], new Vector3(x, y, layout.RearAxle), rearTurn)
                 .AddComponent(new MeshRenderer { Mesh = backMesh, Material = Lit });
         }
     }

@@ -17,7 +17,7 @@ public static class Guns
     /// <summary>Puts gun <paramref name="kind"/> on the turret as the object "cannon" and the kind.</summary>
     public static GameObject Mount(GameObject turret, int kind, Paint paint)
     {
-        var gun = new GameObject(turret.World, "cannon" + kind, turret.Transform);
+        var gun = new GameObject(turret.World, CarParts.cannon + kind, turret.Transform);
         gun.AddComponent(new MeshRenderer { Mesh = Model(kind, paint), Material = Lit });
         return gun;
     }

@@ -147,7 +147,7 @@ public static class TrackBuilder
             var builder = new MeshBuilder { Color = layout.Theme.KerbA };
             builder.Wedge(new Vector3(ramp.Width, ramp.Height, ramp.Length), new Vector3(0f, ramp.Height * 0.5f - RampSink, 0f));
             var mesh = builder.ToMesh("tramplin");
-            var wedge = Visual(world, "tramplin", parent, mesh, material);
+            var wedge = Visual(world, Names.tramplin, parent, mesh, material);
             wedge.AddComponent<MeshCollider>().SetMesh(mesh.Vertices, mesh.Triangles);
         }
     }
@@ -362,7 +362,7 @@ public static class TrackBuilder
     /// </summary>
     static GameObject Decor(World world, TrackLayout layout, GameObject root, List<GameObject> props, List<GameObject> groups)
     {
-        var decor = new GameObject(world, "decor", root.Transform);
+        var decor = new GameObject(world, Names.decor, root.Transform);
         groups.AddRange(layout.Decor.Select(g => DecorGroup(world, layout.Theme, g, decor)).Concat(props));
         return decor;
     }
@@ -370,7 +370,7 @@ public static class TrackBuilder
     static GameObject DecorGroup(World world, TrackTheme theme, DecorGroup group, GameObject decor)
     {
         var builder = new MeshBuilder();
-        bool gates = group.Name == "gates";
+        bool gates = group.Name == Names.gates;
         float height = gates ? GatePostHeight : FlagPoleHeight;
         foreach (var point in group.Points)
         {
@@ -545,7 +545,7 @@ public static class TrackBuilder
         }
         var mesh = new Mesh("road") { Vertices = vertices, UV = uv, Triangles = triangles };
         var material = new Material(name: "road") { MainTexture = RoadTexture(surface) };
-        var road = Visual(world, "road", root, mesh, material);
+        var road = Visual(world, Names.road, root, mesh, material);
         road.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
         return road;
     }
@@ -705,7 +705,7 @@ public static class TrackBuilder
     /// <summary>The "finish" trigger across the whole road at point 0; rays and shots pass through it.</summary>
     static GameObject FinishTrigger(World world, CentreLine line, GameObject root)
     {
-        var finish = new GameObject(world, "finish", root.Transform);
+        var finish = new GameObject(world, Names.finish, root.Transform);
         finish.Transform.Position = line.OffEdges(0, 0f);
         finish.Transform.Rotation = GameMath.LookRotation(line.Forward[0]);
         finish.AddComponent(new BoxCollider
@@ -727,7 +727,7 @@ public static class TrackBuilder
         {
             int i = line.SampleAt(index * line.Length / count);
             float reach = line.Widths[i] * 0.5f - LaneInset;
-            var point = new GameObject(world, "control_point_" + index, parent.Transform);
+            var point = new GameObject(world, Names.control_point_ + index, parent.Transform);
             point.Transform.Position = line.OffEdges(i, 0f) + GameMath.Up * ControlPointHeight;
             point.Transform.Rotation = GameMath.LookRotation(line.Forward[i]);
             point.AddComponent(new BoxCollider

@@ -85,9 +85,9 @@ public sealed class Autopilot : Behaviour
     /// <summary>A new scene: the race's car, overlay and control, if it is a race; every control let go.</summary>
     void SceneLoaded(string name, double loadMs)
     {
-        car = Find("player_car")?.GetComponent<player_car_s>();
-        overlay = Find("gui")?.GetComponent<gui_s>();
-        controller = Find("controller")?.GetComponent<controller_s>();
+        car = Find(Names.player_car)?.GetComponent<player_car_s>();
+        overlay = Find(Names.gui)?.GetComponent<gui_s>();
+        controller = Find(Names.controller)?.GetComponent<controller_s>();
         points = 0;
         laid = false;
         lane = 2;

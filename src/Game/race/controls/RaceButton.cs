@@ -16,7 +16,7 @@ public abstract class RaceButton : ScreenButton
     protected override void Start()
     {
         base.Start();
-        player_car_s = Find("player_car")?.GetComponent<player_car_s>();
+        player_car_s = Find(Names.player_car)?.GetComponent<player_car_s>();
     }
 
     protected override void press() => SetInput(1f);

@@ -18,7 +18,7 @@ public static class RaceControlsKit
     static readonly GuiStyle CreditFace = new() { FontSize = 22, Alignment = TextAnchor.LowerCenter, TextColor = new Color(1f, 1f, 1f, 0.8f) };
 
     /// <summary>The pause button, put up by the overlay at its set-up.</summary>
-    public static readonly Template PauseButton = new("pause_button", obj =>
+    public static readonly Template PauseButton = new(Names.pause_button, obj =>
         obj.AddComponent(new pause_button_s { button_image = Picture("pause_button") }));
 
     /// <summary>The options panel as a race pause opens it: the darkened race, CONTINUE and END THE RACE.</summary>
@@ -39,7 +39,7 @@ public static class RaceControlsKit
         Button(world, "button_attack", Stock(new button_attack_s(), "fire"));
         Button(world, "button_nitro", Stock(new button_nitro_s(), "nitro"));
 
-        var gui = world.Find("gui");
+        var gui = world.Find(Names.gui);
         if (gui == null) world.Log.WarningOnce("controls: no \"gui\" in the race, so no pause");
         else gui.AddComponent(new pause_s { options_set = PausePanel });
     }

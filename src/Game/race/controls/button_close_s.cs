@@ -41,13 +41,13 @@ public class button_close_s : ScreenButton
         foreach (var part in World.FindGameObjectsWithTag(Tags.Options)) Destroy(part);
         Time.TimeScale = 1f;
         if (InMenu) return;
-        Send(Find("player_car"), "refresh_volume");
-        Send(Find("player_car"), "refresh_control");
-        Send(Find("gui"), "refresh_volume");
-        Send(Find("music_controller"), "change_volume");
-        World.Messages.SendToTag(Tags.Barrel, "change_volume");
-        World.Messages.SendToTag(Tags.Sound, "refresh_volume");
-        World.Messages.SendToTag(Tags.Enemy, "refresh_volume");
+        Send(Find(Names.player_car), Msg.refresh_volume);
+        Send(Find(Names.player_car), Msg.refresh_control);
+        Send(Find(Names.gui), Msg.refresh_volume);
+        Send(Find(Names.music_controller), Msg.change_volume);
+        World.Messages.SendToTag(Tags.Barrel, Msg.change_volume);
+        World.Messages.SendToTag(Tags.Sound, Msg.refresh_volume);
+        World.Messages.SendToTag(Tags.Enemy, Msg.refresh_volume);
     }
 
     static void Send(GameObject? target, string message) => target?.SendMessage(message);

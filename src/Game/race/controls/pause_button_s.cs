@@ -19,5 +19,5 @@ public class pause_button_s : ScreenButton
         y = 0f;
     }
 
-    protected override void press() => Find("gui")?.SendMessage("set_pause");
+    protected override void press() => Find(Names.gui)?.SendMessage(Msg.set_pause);
 }

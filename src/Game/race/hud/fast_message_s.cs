@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Race.Hud;
@@ -41,7 +42,7 @@ public sealed class fast_message_s : Behaviour
         rel = Life + 10;
         font_size = 0.001f * h;
         refresh_volume();
-        car_s = Find("player_car")?.GetComponent<player_car_s>();
+        car_s = Find(Names.player_car)?.GetComponent<player_car_s>();
     }
 
     public void refresh_volume() => sound_value = Prefs.GetFloat("sound_value") / 100f;

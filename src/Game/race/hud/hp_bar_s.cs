@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Race.Hud;
@@ -26,7 +27,7 @@ public sealed class hp_bar_s : Behaviour
 
     protected override void Start()
     {
-        player_s = Find("player_car")?.GetComponent<player_car_s>();
+        player_s = Find(Names.player_car)?.GetComponent<player_car_s>();
         if (player_s != null) pre_hp = player_s.hp;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Race.Hud;
@@ -22,7 +23,7 @@ public sealed class speedometer_s : Behaviour
     /// <summary>The dial's shake in pixels.</summary>
     public float rand;
 
-    protected override void Start() => car_s = Find("player_car")?.GetComponent<player_car_s>();
+    protected override void Start() => car_s = Find(Names.player_car)?.GetComponent<player_car_s>();
 
     protected override void FixedUpdate()
     {

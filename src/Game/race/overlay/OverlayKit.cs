@@ -2,6 +2,7 @@ using Vortrak.Engine;
 using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Content.Sound;
+using Vortrak.Game.Core;
 using Vortrak.Game.Race.Controls;
 
 namespace Vortrak.Game.Race.Overlay;
@@ -15,7 +16,7 @@ public static class OverlayKit
 {
     public static gui_s? Add(World world)
     {
-        var gui = world.Find("gui");
+        var gui = world.Find(Names.gui);
         if (gui == null)
         {
             world.Log.WarningOnce("overlay: no \"gui\" in the race");

@@ -74,9 +74,9 @@ public class gui_s : Behaviour, IRaceOverlay
             all_enemy[k] = enemies[k];
             enemy_s[k] = enemies[k].GetComponent<enemy_s>();
         }
-        player_car_s = Find("player_car")?.GetComponent<player_car_s>();
+        player_car_s = Find(Names.player_car)?.GetComponent<player_car_s>();
         if (player_car_s == null) Log.WarningOnce("gui: no \"player_car\" in the race");
-        my_controller_s = Find("controller")?.GetComponent<controller_s>();
+        my_controller_s = Find(Names.controller)?.GetComponent<controller_s>();
         back_height = 27f;
         back_width = 175.5f;
         if (pause_button != null) Instantiate(pause_button, Vector3.Zero, Quaternion.Identity);
@@ -121,16 +121,16 @@ public class gui_s : Behaviour, IRaceOverlay
     {
         countdown_rel++;
         if (countdown_rel % NumberGap == 0 && countdown_rel >= FirstNumber && countdown_rel <= StartStep && countdown != null)
-            Instantiate(countdown, Vector3.Zero, Quaternion.Identity).SendMessage("set_number", countdown_rel / NumberGap);
+            Instantiate(countdown, Vector3.Zero, Quaternion.Identity).SendMessage(Msg.set_number, countdown_rel / NumberGap);
         if (countdown_rel == StartStep)
         {
-            player_car_s?.GameObject.SendMessage("start_race_now");
-            World.Messages.SendToTag(Tags.Enemy, "start_race_now");
+            player_car_s?.GameObject.SendMessage(Msg.start_race_now);
+            World.Messages.SendToTag(Tags.Enemy, Msg.start_race_now);
         }
         if (countdown_rel == StartStep + 1 && player_car_s is { allow_speed_ef: 1 })
         {
-            if (black_border != null) Instantiate(black_border).SendMessage("set_fire");
-            GameObject.SendMessage("set_fast_text", language == "eng" ? "PERFECT START!" : "СУПЕР СТАРТ!");
+            if (black_border != null) Instantiate(black_border).SendMessage(Msg.set_fire);
+            GameObject.SendMessage(Msg.set_fast_text, language == "eng" ? "PERFECT START!" : "СУПЕР СТАРТ!");
         }
     }
 

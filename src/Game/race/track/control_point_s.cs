@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Race.Track;
 
@@ -50,10 +51,10 @@ public sealed class control_point_s : Behaviour
             float along = dist * (i * 0.25f);
             var at = new Vector3(pos_x + MathF.Cos(angle) * along, y, pos_z + MathF.Sin(angle) * along);
             obj = Instantiate(control_point_part!, at, Quaternion.Identity);
-            obj.SendMessage("set_index", index);
-            obj.SendMessage("set_turn", turn);
+            obj.SendMessage(Msg.set_index, index);
+            obj.SendMessage(Msg.set_turn, turn);
             obj.Tag = Lanes.Tag(i + 1);
-            obj.SendMessage("set_base", GameObject);
+            obj.SendMessage(Msg.set_base, GameObject);
             obj.Transform.SetParent(Transform.Parent);
         }
 
@@ -69,11 +70,11 @@ public sealed class control_point_s : Behaviour
         Physics.Raycast(Transform.Position, Transform.Forward, ProbeLength, out _);
     }
 
-    /// <summary>Names of 15, 16 and 17 characters end in a one-, two- or three-digit index ("control_point_7").</summary>
+    /// <summary>Names one, two or three characters longer than the prefix end in the index ("control_point_7").</summary>
     void IndexFromName()
     {
         string name = GameObject.Name;
-        int digits = name.Length - 14;
+        int digits = name.Length - Names.control_point_.Length;
         if (digits is < 1 or > 3) return;
         if (float.TryParse(name.AsSpan(name.Length - digits), NumberStyles.Float, CultureInfo.InvariantCulture, out float value))
             index = (int)value;

@@ -1,0 +1,64 @@
+namespace Vortrak.Game.Core;
+
+/// <summary>
+/// The names of the scene objects the game's scripts find or tell apart by name. The builder that
+/// makes an object and every script that looks for it write the name from here, so the two cannot
+/// drift apart. (The parts inside a car model are named in <c>CarParts</c>, beside the car's builder.)
+/// </summary>
+public static class Names
+{
+    // ---- the cars ----
+
+    /// <summary>The player's car; a projectile it fires carries this name as its shooter.</summary>
+    public const string player_car = "player_car";
+    /// <summary>The first rival; the others are "enemy_car 1" to "enemy_car 4", and the name gives each its car number.</summary>
+    public const string enemy_car = "enemy_car";
+
+    // ---- the race's own objects ----
+
+    /// <summary>The race control: places, clock, camera shake.</summary>
+    public const string controller = "controller";
+    /// <summary>The race overlay: countdown, gauges, pause.</summary>
+    public const string gui = "gui";
+    /// <summary>The chase camera rig the player's car moves.</summary>
+    public const string camera = "camera";
+    /// <summary>The view under "camera", which shakes and carries the image effects.</summary>
+    public const string real_camera = "real_camera";
+    /// <summary>The engine sound that follows the player's car.</summary>
+    public const string sound_engine = "sound_engine";
+    /// <summary>The music of a race or a menu.</summary>
+    public const string music_controller = "music_controller";
+    /// <summary>The pause button the overlay puts up at the start.</summary>
+    public const string pause_button = "pause_button";
+
+    // ---- the track ----
+
+    /// <summary>The drivable road: a car on it has ground under its wheels.</summary>
+    public const string road = "road";
+    /// <summary>The trigger across the road at the line.</summary>
+    public const string finish = "finish";
+    /// <summary>The collider of a jump ramp, which a car does not take for a wall.</summary>
+    public const string tramplin = "tramplin";
+    /// <summary>A barrel: a car that touches it blows it up.</summary>
+    public const string barrel = "barrel";
+    /// <summary>The list of decor the graphics quality shows or hides.</summary>
+    public const string decor = "decor";
+    /// <summary>The decor group of the start gates, which stays at low quality.</summary>
+    public const string gates = "gates";
+    /// <summary>The control points: "control_point_0" and on; a point reads its index from the rest of its name.</summary>
+    public const string control_point_ = "control_point_";
+    /// <summary>The parent every flower and cactus of the scene goes under.</summary>
+    public const string flowers_set = "flowers_set";
+    /// <summary>The registry of every flower and cactus of the scene.</summary>
+    public const string flowers_creator = "flowers_creator";
+    /// <summary>The ground of a track the reserve rival drives on.</summary>
+    public const string Terrain = "Terrain";
+
+    // ---- the menus ----
+
+    /// <summary>The menus' hint line, which shows the hint of the button under the mouse.</summary>
+    public const string button_info = "button_info";
+
+    /// <summary>An object made from a template is named after the template with this.</summary>
+    public const string clone = "(Clone)";
+}
