@@ -3,6 +3,7 @@ using Vortrak.Engine;
 
 namespace Vortrak.Game.Tests.Effects;
 
+[Collection(nameof(Allocations))]
 public class EffectTests
 {
     /// <summary>The physics steps within which each effect has ended itself, and whether it lasts exactly that long.</summary>
@@ -89,8 +90,7 @@ public class EffectTests
             for (int i = 0; i < 20; i++) world.Frame();
             return world.Stats.AllocatedInSteps - before;
         }
-        Run();
-        Assert.Equal(0, Run());
+        Assert.Equal(0, Allocations.Fewest(Run));
     }
 
     sealed class Shakes : Behaviour

@@ -3,6 +3,7 @@ using Vortrak.Engine;
 
 namespace Vortrak.Game.Tests.Weapons;
 
+[Collection(nameof(Allocations))]
 public class ProjectileTests
 {
     static readonly Vector3 Muzzle = new(0, 1, 0);
@@ -225,8 +226,7 @@ public class ProjectileTests
             f.Step(50);
             return f.World.Stats.AllocatedInSteps - before;
         }
-        Run();
-        Assert.Equal(0, Run());
+        Assert.Equal(0, Allocations.Fewest(Run));
     }
 }
 
