@@ -10,10 +10,10 @@ public class CommandLineTests
         var o = CommandLine.Parse(
         [
             "--headless", "--scene", "scene3", "--frames", "30", "--seed", "-4", "--autopilot", "--script", "s.txt",
-            "--report", "r.json", "--width", "800", "--height", "600", "--uncapped", "--platform", "touch",
+            "--report", "r.json", "--width", "800", "--height", "600", "--uncapped", "--lockstep", "--platform", "touch",
             "--setting", "a=b=c", "--setting", "font_file=", "--data-dir", "D",
         ]);
-        Assert.True(o.Headless && o.Autopilot && o.Uncapped);
+        Assert.True(o.Headless && o.Autopilot && o.Uncapped && o.Lockstep);
         Assert.Equal(("scene3", 30, -4, "s.txt", "r.json", 800, 600, Platform.Touch, "D"),
             (o.Scene, o.Frames, o.Seed, o.ScriptFile, o.ReportFile, o.Width, o.Height, o.Platform, o.DataDir));
         Assert.Equal([new("a", "b=c"), new("font_file", "")], o.Settings);
