@@ -5,7 +5,7 @@ namespace Vortrak.ProgramTests;
 public class CommandLineTests
 {
     [Fact]
-    public void EveryGameOptionIsRead()
+    public void Every_game_option_is_read()
     {
         var o = CommandLine.Parse(
         [
@@ -21,7 +21,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void NoOptionsOpenTheWindowAtTheBaseScene()
+    public void No_options_open_the_window_at_the_base_scene()
     {
         var o = CommandLine.Parse([]);
         Assert.Equal(("scene_base", false, 1280, 720, Platform.Desktop, (int?)null, (int?)null),
@@ -35,7 +35,7 @@ public class CommandLineTests
     [InlineData("--string prefs set user_name Ann", "Set", "user_name", "Ann", PrefKind.String)]
     [InlineData("prefs set speed 1.5 --float", "Set", "speed", "1.5", PrefKind.Float)]
     [InlineData("prefs clear", "Clear", null, null, null)]
-    public void PrefsFormsAreRead(string line, string verb, string? key, string? value, PrefKind? kind)
+    public void Prefs_forms_are_read(string line, string verb, string? key, string? value, PrefKind? kind)
     {
         var o = CommandLine.Parse(line.Split(' '));
         Assert.Equal((verb, key, value, kind), (o.Prefs.ToString(), o.PrefsKey, o.PrefsValue, o.PrefsKind));
@@ -76,7 +76,7 @@ public class CommandLineTests
     [InlineData("prefs set money 7 --string", "money holds int values, not --string")]
     [InlineData("prefs set no_such_key 1", "no_such_key is not a key of the saved state: say --int, --float or --string")]
     [InlineData("prefs set some_count x --int", "some_count holds whole numbers")]
-    public void MistakesGiveOneLineAndExitCode2AndWriteNothing(string line, string expected)
+    public void Mistakes_give_one_line_and_exit_code_2_and_write_nothing(string line, string expected)
     {
         using var temp = new TempFolder();
         string data = temp["data"];
@@ -91,7 +91,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void HelpListsTheOptions()
+    public void Help_lists_the_options()
     {
         var (code, output, _) = Run(["--help"]);
         Assert.Equal(0, code);

@@ -26,7 +26,7 @@ public class WindowTests
         .Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
 
     [WindowFact]
-    public void TheLastFrameIsWrittenAsAPictureOnQuit()
+    public void The_last_frame_is_written_as_a_picture_on_quit()
     {
         using var temp = new TempFolder();
         string shot = temp["last.png"];
@@ -38,7 +38,7 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void AFightOnTheStartStraightIsDrawnAndItsShotsCounted()
+    public void A_fight_on_the_start_straight_is_drawn_and_its_shots_counted()
     {
         using var temp = new TempFolder();
         string shot = temp["fight.png"], report = temp["report.json"], script = temp["fight.txt"];
@@ -61,7 +61,7 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void TheGuiLooksTheSameOverTheBloomedFrameAsOverThePlainOne()
+    public void The_gui_looks_the_same_over_the_bloomed_frame_as_over_the_plain_one()
     {
         // At the highest graphics quality the bloom's copy to the screen lays the GUI over the frame from an
         // image of its own; at the lowest there is no bloom and the GUI is drawn straight over the screen.
