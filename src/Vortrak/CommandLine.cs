@@ -25,6 +25,8 @@ sealed class Options
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
     public bool Uncapped { get; set; }
+    /// <summary>One physics step a window frame whatever the real time, so frame N is the same moment on any machine.</summary>
+    public bool Lockstep { get; set; }
     public Platform Platform { get; set; } = Platform.Desktop;
     public List<KeyValuePair<string, string>> Settings { get; } = new();
 
@@ -60,6 +62,7 @@ static class CommandLine
           --report FILE         write a JSON report on quit
           --width W --height H  window size in pixels (default 1280 x 720)
           --uncapped            no frame cap and no vsync
+          --lockstep            every window frame is one physics step, as headless
           --platform P          desktop (default) or touch
           --setting KEY=VALUE   override one setting of settings.json (repeatable)
           --help                this text
@@ -104,6 +107,7 @@ static class CommandLine
                 case "--width": options.Width = Whole(arg, Value(), 1, 16384, "a whole number of pixels from 1 to 16384"); break;
                 case "--height": options.Height = Whole(arg, Value(), 1, 16384, "a whole number of pixels from 1 to 16384"); break;
                 case "--uncapped": options.Uncapped = true; break;
+                case "--lockstep": options.Lockstep = true; break;
                 case "--platform": options.Platform = PlatformNamed(Value()); break;
                 case "--setting": options.Settings.Add(Setting(Value())); break;
                 case "--int": options.PrefsKind = Kind(options, PrefKind.Int); break;

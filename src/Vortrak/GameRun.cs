@@ -85,7 +85,7 @@ static class GameRun
         if (window != null) AwaitContent(window, content!);
         report.StartLoop();
         if (window == null) RunHeadless(world, script, report, lastFrame);
-        else RunWindow(world, window, script, report, lastFrame, options.Screenshot);
+        else RunWindow(world, window, script, report, lastFrame, options.Screenshot, options.Lockstep);
     }
 
     /// <summary>
@@ -118,11 +118,12 @@ static class GameRun
     }
 
     /// <summary>
-    /// Real time from the window. The --screenshot of the last frame is asked for before that frame when the
-    /// end is known (--frames, the script's quit); when the game quits or the window closes, the last frame
-    /// is drawn once more for it.
+    /// Real time from the window, or with --lockstep one physics step of game time a frame. The --screenshot of
+    /// the last frame is asked for before that frame when the end is known (--frames, the script's quit); when
+    /// the game quits or the window closes, the last frame is drawn once more for it.
     /// </summary>
-    static void RunWindow(World world, RaylibWindow window, ScriptPlayer script, RunReport report, int? lastFrame, string? screenshot)
+    static void RunWindow(World world, RaylibWindow window, ScriptPlayer script, RunReport report, int? lastFrame, string? screenshot,
+        bool lockstep)
     {
         Action<string> shoot = path =>
         {
@@ -136,7 +137,7 @@ static class GameRun
             bool last = frame == lastFrame;
             if (last && screenshot != null) shoot(screenshot);
             report.BeginFrame();
-            world.Frame(seconds);
+            world.Frame(lockstep ? world.Time.FixedDeltaTime : seconds);
             report.EndFrame();
             if (last) return;
         }

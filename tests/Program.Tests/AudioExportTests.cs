@@ -5,7 +5,7 @@ namespace Vortrak.ProgramTests;
 public class AudioExportTests
 {
     [Fact]
-    public void EverySoundIsWrittenAsA16BitPcmWave()
+    public void Every_sound_is_written_as_a_16_bit_pcm_wave()
     {
         using var temp = new TempFolder();
         string directory = temp["made/on/demand"];
@@ -35,7 +35,7 @@ public class AudioExportTests
     [InlineData("dev export-audio a b", "takes nothing more, got \"b\"")]
     [InlineData("dev export-audio a --headless", "--headless does not apply to dev export-audio")]
     [InlineData("dev export-audio {F}/inside", "cannot create")]
-    public void MistakesGiveOneLineAndExitCode2(string line, string expected)
+    public void Mistakes_give_one_line_and_exit_code_2(string line, string expected)
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp["file"], "");

@@ -6,15 +6,15 @@ namespace Vortrak.ProgramTests;
 public class CommandLineTests
 {
     [Fact]
-    public void EveryGameOptionIsRead()
+    public void Every_game_option_is_read()
     {
         var o = CommandLine.Parse(
         [
             "--headless", "--scene", "scene3", "--frames", "30", "--seed", "-4", "--autopilot", "--script", "s.txt",
-            "--report", "r.json", "--width", "800", "--height", "600", "--uncapped", "--platform", "touch",
+            "--report", "r.json", "--width", "800", "--height", "600", "--uncapped", "--lockstep", "--platform", "touch",
             "--setting", "a=b=c", "--setting", "font_file=", "--data-dir", "D",
         ]);
-        Assert.True(o.Headless && o.Autopilot && o.Uncapped);
+        Assert.True(o.Headless && o.Autopilot && o.Uncapped && o.Lockstep);
         Assert.Equal(("scene3", 30, -4, "s.txt", "r.json", 800, 600, Platform.Touch, "D"),
             (o.Scene, o.Frames, o.Seed, o.ScriptFile, o.ReportFile, o.Width, o.Height, o.Platform, o.DataDir));
         Assert.Equal([new("a", "b=c"), new("font_file", "")], o.Settings);
@@ -22,7 +22,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void NoOptionsOpenTheWindowAtTheBaseScene()
+    public void No_options_open_the_window_at_the_base_scene()
     {
         var o = CommandLine.Parse([]);
         Assert.Equal(("scene_base", false, 1280, 720, Platform.Desktop, (int?)null, (int?)null),
@@ -36,7 +36,7 @@ public class CommandLineTests
     [InlineData("--string prefs set user_name Ann", "Set", "user_name", "Ann", PrefKind.String)]
     [InlineData("prefs set speed 1.5 --float", "Set", "speed", "1.5", PrefKind.Float)]
     [InlineData("prefs clear", "Clear", null, null, null)]
-    public void PrefsFormsAreRead(string line, string verb, string? key, string? value, PrefKind? kind)
+    public void Prefs_forms_are_read(string line, string verb, string? key, string? value, PrefKind? kind)
     {
         var o = CommandLine.Parse(line.Split(' '));
         Assert.Equal((verb, key, value, kind), (o.Prefs.ToString(), o.PrefsKey, o.PrefsValue, o.PrefsKind));
@@ -77,7 +77,7 @@ public class CommandLineTests
     [InlineData("prefs set money 7 --string", "money holds int values, not --string")]
     [InlineData("prefs set no_such_key 1", "no_such_key is not a key of the saved state: say --int, --float or --string")]
     [InlineData("prefs set some_count x --int", "some_count holds whole numbers")]
-    public void MistakesGiveOneLineAndExitCode2AndWriteNothing(string line, string expected)
+    public void Mistakes_give_one_line_and_exit_code_2_and_write_nothing(string line, string expected)
     {
         using var temp = new TempFolder();
         string data = temp["data"];
@@ -92,7 +92,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void HelpListsTheOptions()
+    public void Help_lists_the_options()
     {
         var (code, output, _) = Run(["--help"]);
         Assert.Equal(0, code);

@@ -17,7 +17,7 @@ public class PrefsToolTests
     [InlineData("lap_record", "42", "--int", "42", "int")]
     [InlineData("fog", "2.5e-3", "--float", "0.0025", "float")]
     [InlineData("motto", "go go", "--string", "go go", "string")]
-    public void ASetValueKeepsItsKindAndReadsBack(string key, string value, string? kind, string printed, string kindName)
+    public void A_set_value_keeps_its_kind_and_reads_back(string key, string value, string? kind, string printed, string kindName)
     {
         using var temp = new TempFolder();
         string[] set = kind == null ? ["prefs", "set", key, value] : ["prefs", "set", key, value, kind];
@@ -27,7 +27,7 @@ public class PrefsToolTests
     }
 
     [Fact]
-    public void AMissingKeyPrintsTheReadDefaultOfItsKindAndReadingCreatesNothing()
+    public void A_missing_key_prints_the_read_default_of_its_kind_and_reading_creates_nothing()
     {
         using var temp = new TempFolder();
         string data = temp["data"];
@@ -38,7 +38,7 @@ public class PrefsToolTests
     }
 
     [Fact]
-    public void DumpIsSortedAndClearEmptiesTheStore()
+    public void Dump_is_sorted_and_clear_empties_the_store()
     {
         using var temp = new TempFolder();
         Prefs(temp.Path, "prefs", "set", "sound_value", "80");

@@ -50,7 +50,7 @@ public class RaceReportTests
 
     [Theory]
     [MemberData(nameof(MissingPieces))]
-    public void ARaceMissingAPieceNamesItOnceAndRunsOn(string missing, string[] warnings)
+    public void A_race_missing_a_piece_names_it_once_and_runs_on(string missing, string[] warnings)
     {
         var (world, report) = Game(missing);
         using (world)
@@ -74,7 +74,7 @@ public class RaceReportTests
     }
 
     [Fact]
-    public void AWreckIsCountedApartFromAPutBackAfterBeingStuck()
+    public void A_wreck_is_counted_apart_from_a_put_back_after_being_stuck()
     {
         var (world, report) = Game(autopilot: false);
         using (world)

@@ -48,7 +48,7 @@ public class ReportTests
     }
 
     [Fact]
-    public void TheReportHoldsTheRunAndEachFrameCountsForTheSceneItBeganIn()
+    public void The_report_holds_the_run_and_each_frame_counts_for_the_scene_it_began_in()
     {
         using var world = SmallGame();
         var report = new RunReport(3);
@@ -73,7 +73,7 @@ public class ReportTests
     }
 
     [Fact]
-    public void ARaceSceneEntryHoldsItsRaceFromTheMomentItIsBuilt()
+    public void A_race_scene_entry_holds_its_race_from_the_moment_it_is_built()
     {
         using var world = new World(seed: 3);
         Game.Scenes.GameSetup.Register(world);
@@ -96,7 +96,7 @@ public class ReportTests
     }
 
     [Fact]
-    public void ACrashIsWrittenIntoTheReport()
+    public void A_crash_is_written_into_the_report()
     {
         using var world = SmallGame();
         var report = new RunReport(3);
@@ -109,7 +109,7 @@ public class ReportTests
     }
 
     [Fact]
-    public void LoopWallTimeLeavesOutSceneBuilds()
+    public void Loop_wall_time_leaves_out_scene_builds()
     {
         using var world = SmallGame();
         var report = new RunReport(3);

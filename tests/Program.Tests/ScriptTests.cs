@@ -20,11 +20,11 @@ public class ScriptTests
     [InlineData("900 quit", "900 Quit")]
     [InlineData("# a comment alone", "")]
     [InlineData("   ", "")]
-    public void EachActionReadsAsItsEvents(string line, string expected) =>
+    public void Each_action_reads_as_its_events(string line, string expected) =>
         Assert.Equal(expected, Describe(ScriptParser.Parse([line], "test.txt", hasWindow: true)));
 
     [Fact]
-    public void EventsComeInFrameOrderThenLineOrder()
+    public void Events_come_in_frame_order_then_line_order()
     {
         var events = ScriptParser.Parse(["3 key down b", "1 key press a", "2 key down a"], "test.txt", hasWindow: true);
         Assert.Equal("1 KeyDown a | 2 KeyUp a | 2 KeyDown a | 3 KeyDown b", Describe(events));
@@ -49,7 +49,7 @@ public class ScriptTests
     [InlineData("5 screenshot", "screenshot needs a file name")]
     [InlineData("5 quit now", "quit takes nothing more")]
     [InlineData("5 jump", "unknown action \"jump\"")]
-    public void ABadLineNamesItsNumberAndTheReason(string line, string reason)
+    public void A_bad_line_names_its_number_and_the_reason(string line, string reason)
     {
         var e = Assert.Throws<UsageError>(() => ScriptParser.Parse(["# start", "1 key down a", line], "s.txt", hasWindow: true));
         Assert.StartsWith("script s.txt line 3: ", e.Message);
@@ -57,14 +57,14 @@ public class ScriptTests
     }
 
     [Fact]
-    public void AScreenshotNeedsAWindow()
+    public void A_screenshot_needs_a_window()
     {
         var e = Assert.Throws<UsageError>(() => ScriptParser.Parse(["1 key down a", "2 screenshot a.png"], "s.txt", hasWindow: false));
         Assert.Equal("script s.txt line 2: screenshot needs a window", e.Message);
     }
 
     [Fact]
-    public void PressAndClickLastOneFrameAndPositionsBecomePixelsFromTheBottom()
+    public void Press_and_click_last_one_frame_and_positions_become_pixels_from_the_bottom()
     {
         using var world = new World();
         world.Screen.Width = 1000;

@@ -3,7 +3,7 @@ namespace Vortrak.ProgramTests;
 public class SettingsTests
 {
     [Fact]
-    public void TheShippedFileHoldsTheDefaults()
+    public void The_shipped_file_holds_the_defaults()
     {
         var settings = GameSettings.Load(AppContext.BaseDirectory, []);
         Assert.Equal(50, settings.GetNumber("physics_steps_per_second"));
@@ -12,7 +12,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void AnOverrideReplacesTheShippedValue()
+    public void An_override_replaces_the_shipped_value()
     {
         var settings = GameSettings.Load(AppContext.BaseDirectory,
             [new("physics_steps_per_second", "100"), new("dev_cheat_key", "left shift")]);
@@ -28,14 +28,14 @@ public class SettingsTests
     [InlineData("dev_clear_key", "f13", "setting \"dev_clear_key\" must name a key, got \"f13\"")]
     [InlineData("dev_chord_letter1", "", "must name a key")]
     [InlineData("font_file", "/no/such/font.ttf", "no file \"/no/such/font.ttf\"")]
-    public void ABadOverrideIsAClearError(string key, string value, string expected)
+    public void A_bad_override_is_a_clear_error(string key, string value, string expected)
     {
         var e = Assert.Throws<UsageError>(() => GameSettings.Load(AppContext.BaseDirectory, [new(key, value)]));
         Assert.Contains(expected, e.Message);
     }
 
     [Fact]
-    public void ADamagedSettingsFileNamesItself()
+    public void A_damaged_settings_file_names_itself()
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp[GameSettings.FileName], "{ \"physics_steps_per_second\": ");

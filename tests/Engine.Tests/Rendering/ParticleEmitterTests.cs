@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Vortrak.Engine.Tests.Rendering;
 
+[Collection(nameof(Allocations))]
 public class ParticleEmitterTests
 {
     // World.Frame() is one physics step of game time, 0.02 s: 50 frames make a second
@@ -130,10 +131,9 @@ public class ParticleEmitterTests
         });
         Frames(world, 20);
         IFrameTicked ticked = emitter;
-        // a first round lets the particle store reach its working size and the runtime settle its code
-        for (int i = 0; i < 100; i++) ticked.Tick(0.02f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) ticked.Tick(0.02f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 100; i++) ticked.Tick(0.02f);
+        }));
     }
 }

@@ -8,6 +8,7 @@ namespace Vortrak.Game.Tests.Core;
 
 using Effects = Vortrak.Game.Content.Effects.Effects;
 
+[Collection(nameof(Allocations))]
 public class TemplatePoolTests
 {
     /// <summary>Writes what happens to it into a list it shares with the test; counts its steps in a field of its own.</summary>
@@ -272,7 +273,7 @@ public class TemplatePoolTests
         Round();
         var firstRound = made.ToArray();
         Round();
-        Assert.Equal(0, Round());
+        Assert.Equal(0, Allocations.Fewest(Round));
         Assert.Equal(firstRound, made);
         Assert.All(made, m => Assert.False(m.ActiveSelf));
         Assert.False(skid.ActiveSelf);

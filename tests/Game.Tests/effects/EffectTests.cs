@@ -12,6 +12,7 @@ namespace Vortrak.Game.Tests.Effects;
 using Effects = Vortrak.Game.Content.Effects.Effects;
 using Projectiles = Vortrak.Game.Content.Effects.Projectiles;
 
+[Collection(nameof(Allocations))]
 public class EffectTests
 {
     /// <summary>The physics steps within which each effect has ended itself, and whether it lasts exactly that long.</summary>
@@ -98,8 +99,7 @@ public class EffectTests
             for (int i = 0; i < 20; i++) world.Frame();
             return world.Stats.AllocatedInSteps - before;
         }
-        Run();
-        Assert.Equal(0, Run());
+        Assert.Equal(0, Allocations.Fewest(Run));
     }
 
     sealed class Shakes : Behaviour

@@ -52,8 +52,7 @@ public class AutopilotTests
 
     /// <summary>
     /// The 25 races run side by side, each in its own world, on half the machine's cores: the other test
-    /// assemblies run at the same time, and some of them measure allocations that a starved machine's late
-    /// code tiering can disturb.
+    /// assemblies run at the same time, and the program's runs there must end within their time limits.
     /// </summary>
     [Fact]
     public void The_autopilot_finishes_every_race_with_at_most_three_put_backs()

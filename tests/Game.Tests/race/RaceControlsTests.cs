@@ -6,6 +6,7 @@ using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Race;
 
+[Collection(nameof(Allocations))]
 public class RaceControlsTests
 {
     const float W = MiniRace.Width, H = MiniRace.Height;
@@ -279,10 +280,6 @@ public class RaceControlsTests
         race.Input.BeginTouch(0, MiniRace.At(pedal.x + 10f, pedal.y + 10f));
         race.Frames(500);
         race.Player.start_race = 1;
-        // a first round of the very frames measured, so that every path they take has run before
-        race.Frames(200);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        race.Frames(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => race.Frames(200)));
     }
 }

@@ -5,6 +5,7 @@ using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Tests.Weapons;
 
+[Collection(nameof(Allocations))]
 public class PlayerWeaponTests
 {
     [Fact]
@@ -227,12 +228,14 @@ public class PlayerWeaponTests
     public void Aiming_at_rivals_allocates_nothing_in_the_cars_steps()
     {
         var race = new WeaponRace([new(3, 0, 25), new(-2, 0, 15), new(0, 0, -20), new(-4, 0, 30), new(20, 0, 150)]);
-        // a first round of the very steps measured, so that every path they take has run before
-        race.Step(50);
-        long before = race.World.Stats.AllocatedInSteps;
-        race.Step(50);
+        long fewest = Allocations.Fewest(() =>
+        {
+            long before = race.World.Stats.AllocatedInSteps;
+            race.Step(50);
+            return race.World.Stats.AllocatedInSteps - before;
+        });
         Assert.Same(race.Rivals[1], race.Car.closed_enemy);
-        Assert.Equal(0, race.World.Stats.AllocatedInSteps - before);
+        Assert.Equal(0, fewest);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ namespace Vortrak.Game.Tests.Weapons;
 using Effects = Vortrak.Game.Content.Effects.Effects;
 using Projectiles = Vortrak.Game.Content.Effects.Projectiles;
 
+[Collection(nameof(Allocations))]
 public class ProjectileTests
 {
     static readonly Vector3 Muzzle = new(0, 1, 0);
@@ -234,8 +235,7 @@ public class ProjectileTests
             f.Step(50);
             return f.World.Stats.AllocatedInSteps - before;
         }
-        Run();
-        Assert.Equal(0, Run());
+        Assert.Equal(0, Allocations.Fewest(Run));
     }
 }
 

@@ -26,7 +26,7 @@ public class AutopilotRunTests
     }
 
     [Fact]
-    public void TheAutopilotFinishesTheRaceAndTheSameSeedRepeatsIt()
+    public void The_autopilot_finishes_the_race_and_the_same_seed_repeats_it()
     {
         using var temp = new TempFolder();
         var first = Race(temp["first"], temp["first.json"]);

@@ -13,7 +13,7 @@ public class BadInputTests
     [InlineData("--headless --setting physics_steps_per_second=fast", "physics_steps_per_second")]
     [InlineData("--headless --frames 5 --data-dir {T}/file/data", "cannot write the data folder {T}/file/data")]
     [InlineData("prefs set money 1 --data-dir {T}/file/data", "cannot write the data folder {T}/file/data")]
-    public void OneLineExitCode2AndNothingWritten(string line, string expected)
+    public void One_line_exit_code_2_and_nothing_written(string line, string expected)
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp["bad.txt"], "1 key down a\n2 key down lefty\n");
@@ -35,7 +35,7 @@ public class BadInputTests
     }
 
     [Fact]
-    public void AWindowWithoutADisplayIsOneLineAndNothingWritten()
+    public void A_window_without_a_display_is_one_line_and_nothing_written()
     {
         using var temp = new TempFolder();
         string data = temp["data"];

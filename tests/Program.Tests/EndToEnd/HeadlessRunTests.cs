@@ -15,7 +15,7 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void AFreshFolderGetsTheFirstLaunchDefaults()
+    public void A_fresh_folder_gets_the_first_launch_defaults()
     {
         using var temp = new TempFolder();
         string data = temp["data"];
@@ -25,7 +25,7 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void ASecondRunChangesNoSavedKey()
+    public void A_second_run_changes_no_saved_key()
     {
         using var temp = new TempFolder();
         string data = temp["data"];
@@ -38,7 +38,7 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void TheDefaultsDoNotDependOnTheFirstScene()
+    public void The_defaults_do_not_depend_on_the_first_scene()
     {
         using var probe = new Engine.World();
         Game.Scenes.GameSetup.Register(probe);
@@ -52,7 +52,7 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void AValueWrittenBeforeAKillIsThereAfterRestart()
+    public void A_value_written_before_a_kill_is_there_after_restart()
     {
         using var temp = new TempFolder();
         string data = temp["data"];
@@ -79,7 +79,7 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void ADamagedStoreIsMovedAsideAndTheGameStartsFresh()
+    public void A_damaged_store_is_moved_aside_and_the_game_starts_fresh()
     {
         using var temp = new TempFolder();
         string data = temp["data"];
@@ -93,7 +93,7 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void AReportRepeatsExceptTimingWithTheSeedItNames()
+    public void A_report_repeats_except_timing_with_the_seed_it_names()
     {
         using var temp = new TempFolder();
         Play(temp["first"], "--report", temp["first.json"]);
@@ -108,7 +108,7 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void AScriptedQuitEndsTheRunAfterItsFrame()
+    public void A_scripted_quit_ends_the_run_after_its_frame()
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp["run.txt"], "# press return, then stop\n3 key press return\n12 quit\n");
@@ -118,7 +118,7 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void WithoutDataDirTheStoreLivesInTheUsersDataFolder()
+    public void Without_data_dir_the_store_lives_in_the_users_data_folder()
     {
         using var temp = new TempFolder();
         Assert.Equal(0, Run(["prefs", "set", "money", "3"], null, Limit, dataHome: temp.Path).Code);

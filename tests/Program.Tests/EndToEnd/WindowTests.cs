@@ -13,6 +13,10 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>
+/// The runs here are in lockstep, one physics step a frame: what a window shows at frame N in real time
+/// depends on the machine's speed, and a test that looks at a frame must see the same moment everywhere.
+/// </summary>
 [Trait("Category", "EndToEnd")]
 public class WindowTests
 {
@@ -22,19 +26,19 @@ public class WindowTests
         .Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
 
     [WindowFact]
-    public void TheLastFrameIsWrittenAsAPictureOnQuit()
+    public void The_last_frame_is_written_as_a_picture_on_quit()
     {
         using var temp = new TempFolder();
         string shot = temp["last.png"];
         string[]? wrapper = HasDisplay ? null : [XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"];
-        var result = Run(["--frames", "90", "--screenshot", shot, "--data-dir", temp["data"]], wrapper, TimeSpan.FromSeconds(60));
+        var result = Run(["--frames", "90", "--lockstep", "--screenshot", shot, "--data-dir", temp["data"]], wrapper, TimeSpan.FromSeconds(60));
         Assert.True(result.Code == 0, $"exit {result.Code}: {result.Error}");
         Assert.True(File.Exists(shot), "no screenshot was written");
         Assert.True(ColoursIn(shot) > 1, "the screenshot is a single colour");
     }
 
     [WindowFact]
-    public void AFightOnTheStartStraightIsDrawnAndItsShotsCounted()
+    public void A_fight_on_the_start_straight_is_drawn_and_its_shots_counted()
     {
         using var temp = new TempFolder();
         string shot = temp["fight.png"], report = temp["report.json"], script = temp["fight.txt"];
@@ -47,7 +51,7 @@ public class WindowTests
             "600 quit",
         ]);
         string[]? wrapper = HasDisplay ? null : [XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"];
-        var result = Run(["--scene", "scene16", "--seed", "1", "--script", script, "--report", report, "--data-dir", temp["data"]],
+        var result = Run(["--scene", "scene16", "--seed", "1", "--lockstep", "--script", script, "--report", report, "--data-dir", temp["data"]],
             wrapper, TimeSpan.FromSeconds(90));
         Assert.True(result.Code == 0, $"exit {result.Code}: {result.Error}");
         var player = JsonNode.Parse(File.ReadAllText(report))!["scenes"]![0]!["race"]!["player"]!;
@@ -57,7 +61,7 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void TheGuiLooksTheSameOverTheBloomedFrameAsOverThePlainOne()
+    public void The_gui_looks_the_same_over_the_bloomed_frame_as_over_the_plain_one()
     {
         // At the highest graphics quality the bloom's copy to the screen lays the GUI over the frame from an
         // image of its own; at the lowest there is no bloom and the GUI is drawn straight over the screen.
@@ -67,10 +71,12 @@ public class WindowTests
         string[]? wrapper = HasDisplay ? null : [XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"];
         string Shot(string data)
         {
-            string shot = temp[data + ".png"];
-            var result = Run(["--scene", "scene3", "--seed", "1", "--frames", "30", "--screenshot", shot, "--data-dir", temp[data]],
-                wrapper, TimeSpan.FromSeconds(60));
+            string shot = temp[data + ".png"], report = temp[data + ".json"];
+            var result = Run(["--scene", "scene3", "--seed", "1", "--frames", "30", "--lockstep", "--screenshot", shot, "--report", report,
+                "--data-dir", temp[data]], wrapper, TimeSpan.FromSeconds(60));
             Assert.True(result.Code == 0, $"exit {result.Code}: {result.Error}");
+            // both pictures show the race at its 30th step, however fast the machine drew the frames before
+            Assert.Equal(30, (int)JsonNode.Parse(File.ReadAllText(report))!["steps"]!);
             return shot;
         }
         (int X, int Y)[] opaque = [(70, 450), (230, 450), (85, 630), (245, 630), (640, 65), (900, 668), (1160, 430)];
