@@ -31,7 +31,8 @@ public class controller_s : Behaviour, IRaceLaps
 
     // ---- the field ----
     public player_car_s? player_car_s;
-    public readonly enemy_s?[] enemy_s = new enemy_s?[MaxEnemies];
+    /// <summary>The rivals' scripts, of either kind.</summary>
+    public readonly RivalScript?[] enemy_s = new RivalScript?[MaxEnemies];
     public readonly GameObject?[] all_enemy = new GameObject?[MaxEnemies];
     public int total_enemy;
     /// <summary>Control points in a lap.</summary>
@@ -71,7 +72,7 @@ public class controller_s : Behaviour, IRaceLaps
         for (i = 0; i < total_enemy; i++)
         {
             all_enemy[i] = enemies[i];
-            enemy_s[i] = enemies[i].GetComponent<enemy_s>();
+            enemy_s[i] = enemies[i].GetComponent<RivalScript>();
         }
         player_car_s = Required("player_car")?.GetComponent<player_car_s>();
         total_points = World.FindGameObjectsWithTag(Lanes.ControlPoint).Length;
