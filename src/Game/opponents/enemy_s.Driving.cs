@@ -1,7 +1,5 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Race.Track;
-using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Opponents;
 

@@ -1,6 +1,5 @@
 using Vortrak.Engine;
 using Vortrak.Game.Core;
-using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Opponents;
 
