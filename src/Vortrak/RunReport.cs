@@ -3,22 +3,17 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vortrak.Engine;
-using Vortrak.Game.Content.Effects;
-using Vortrak.Game.Core;
-using Vortrak.Game.Opponents;
 using Vortrak.Game.Race;
-using Vortrak.Game.Race.Track;
-using Vortrak.Game.Vehicle;
 
 namespace Vortrak;
 
 /// <summary>One visit of a scene: how long its build took, how many frames began in it, and its race if it is one.</summary>
-sealed class SceneVisit(string name, double loadMs, RaceVisit? race)
+sealed class SceneVisit(string name, double loadMs, RaceSummary? race)
 {
     public string Name { get; } = name;
     public double LoadMs { get; } = loadMs;
     public long Frames { get; set; }
-    public RaceVisit? Race { get; } = race;
+    public RaceSummary? Race { get; } = race;
 
     public JsonObject ToJson()
     {
@@ -28,116 +23,31 @@ sealed class SceneVisit(string name, double loadMs, RaceVisit? race)
             ["load_ms"] = Math.Round(LoadMs, 3),
             ["frames"] = Frames,
         };
-        if (Race != null) entry["race"] = Race.ToJson();
+        if (Race != null) entry["race"] = RaceJson(Race);
         return entry;
     }
-}
 
-/// <summary>
-/// A race scene: its laps, control points a lap and rivals as it was built, and its results as the race
-/// runs, read from the race's scripts after every frame: the finishing order, the player's finish, place,
-/// time, bonus, wrecks, put-backs after being stuck, bursts fired and hits taken, and the rivals' finishes
-/// and wrecks.
-/// </summary>
-sealed class RaceVisit
-{
-    /// <summary>A car below this height has been wrecked: a wreck waits far below the track.</summary>
-    const float WreckedBelow = -100f;
-
-    readonly controller_s controller;
-    readonly player_car_s? car;
-    readonly HitCounter? hits;
-    readonly GameObject[] rivals;
-    readonly bool[] rivalWrecked;
-    bool wrecked, guarded;
-    int lastShot;
-
-    public int Laps { get; }
-    public int ControlPoints { get; }
-    public int Opponents => rivals.Length;
-    public int Wrecks { get; private set; }
-    public int Resets { get; private set; }
-    public int Shots { get; private set; }
-    public int OpponentWrecks { get; private set; }
-
-    RaceVisit(World world, controller_s controller)
+    /// <summary>A race scene's results, read from the summary its race control keeps as the race runs (after the scene is gone too).</summary>
+    static JsonObject RaceJson(RaceSummary race) => new()
     {
-        this.controller = controller;
-        Laps = controller.need_laps;
-        ControlPoints = world.FindGameObjectsWithTag(Lanes.ControlPoint).Length;
-        rivals = world.FindGameObjectsWithTag(Tags.Enemy);
-        rivalWrecked = new bool[rivals.Length];
-        var carObject = world.Find(Names.player_car);
-        car = carObject?.GetComponent<player_car_s>();
-        if (carObject != null && car != null) hits = carObject.AddComponent<HitCounter>();
-    }
-
-    /// <summary>The race of the scene just built, known by its race control on "controller"; null for any other scene.</summary>
-    public static RaceVisit? Of(World world)
-    {
-        var controller = world.Find(Names.controller)?.GetComponent<controller_s>();
-        return controller == null ? null : new RaceVisit(world, controller);
-    }
-
-    /// <summary>
-    /// Counts what happened since the last look. A wreck is the car's wreck state beginning; a put-back
-    /// arms the climb guard, and one that ends a wreck is the wreck's, not a put-back after being stuck.
-    /// Bursts are counted where the stock drops (the lap's refill raises it).
-    /// </summary>
-    public void Observe()
-    {
-        if (car != null)
+        ["laps"] = race.Laps,
+        ["control_points"] = race.ControlPoints,
+        ["opponents"] = race.Opponents,
+        ["finish_order"] = new JsonArray(race.FinishOrder.Select(name => (JsonNode?)JsonValue.Create(name)).ToArray()),
+        ["player"] = new JsonObject
         {
-            bool nowWrecked = car.destroy_time == 1;
-            bool nowGuarded = car.allowTimer == 1;
-            if (nowWrecked && !wrecked) Wrecks++;
-            if (nowGuarded && !guarded && !wrecked) Resets++;
-            if (car.shot < lastShot) Shots += lastShot - car.shot;
-            wrecked = nowWrecked;
-            guarded = nowGuarded;
-            lastShot = car.shot;
-        }
-        for (int i = 0; i < rivals.Length; i++)
-        {
-            bool down = rivals[i].Transform.Position.Y < WreckedBelow;
-            if (down && !rivalWrecked[i]) OpponentWrecks++;
-            rivalWrecked[i] = down;
-        }
-    }
-
-    public JsonObject ToJson()
-    {
-        var order = controller.finish.Where(name => name != "").Select(name => (JsonNode?)JsonValue.Create(name)).ToArray();
-        int finishedRivals = controller.enemy_s.Count(e => e is { was_finish: 1 });
-        return new JsonObject
-        {
-            ["laps"] = Laps,
-            ["control_points"] = ControlPoints,
-            ["opponents"] = Opponents,
-            ["finish_order"] = new JsonArray(order),
-            ["player"] = new JsonObject
-            {
-                ["finished"] = car is { was_finish: 1 },
-                ["place"] = controller.PlayerPlace,
-                ["time"] = ResultsStandIn.TimeText(controller.my_time),
-                ["bonus"] = car == null ? 0 : (int)car.bonus,
-                ["wrecks"] = Wrecks,
-                ["resets"] = Resets,
-                ["shots"] = Shots,
-                ["hits_taken"] = hits?.Hits ?? 0,
-            },
-            ["opponents_finished"] = finishedRivals,
-            ["opponent_wrecks"] = OpponentWrecks,
-        };
-    }
-}
-
-/// <summary>Rides on the player's car and counts the rivals' projectiles that hit it.</summary>
-sealed class HitCounter : Behaviour
-{
-    public int Hits { get; private set; }
-
-    public void hp_down(float value) => Hits++;
+            ["finished"] = race.PlayerFinished,
+            ["place"] = race.PlayerPlace,
+            ["time"] = ResultsStandIn.TimeText(race.Time),
+            ["bonus"] = (int)race.Bonus,
+            ["wrecks"] = race.Wrecks,
+            ["resets"] = race.Resets,
+            ["shots"] = race.Shots,
+            ["hits_taken"] = race.HitsTaken,
+        },
+        ["opponents_finished"] = race.OpponentsFinished,
+        ["opponent_wrecks"] = race.OpponentWrecks,
+    };
 }
 
 /// <summary>
@@ -164,9 +74,7 @@ sealed class RunReport(int seed)
     void SceneLoaded(World world, string name, double loadMs)
     {
         if (loop.IsRunning) buildMsInLoop += loadMs;
-        // the race left behind is gone, but its scripts still hold how it ended
-        if (scenes.Count > 0) scenes[^1].Race?.Observe();
-        scenes.Add(new SceneVisit(name, loadMs, RaceVisit.Of(world)));
+        scenes.Add(new SceneVisit(name, loadMs, RaceSummary.Of(world)));
     }
 
     public void StartLoop() => loop.Start();
@@ -179,7 +87,6 @@ sealed class RunReport(int seed)
     {
         Frames++;
         if (frameScene != null) frameScene.Frames++;
-        if (scenes.Count > 0) scenes[^1].Race?.Observe();
     }
 
     /// <summary>Wall seconds spent in the frame loop, scene builds inside it left out.</summary>

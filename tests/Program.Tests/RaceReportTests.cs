@@ -50,7 +50,7 @@ public class RaceReportTests
 
     [Theory]
     [MemberData(nameof(MissingPieces))]
-    public void A_race_missing_a_piece_names_it_once_and_runs_on(string missing, string[] warnings)
+    public void ARaceMissingAPieceNamesItOnceAndRunsOn(string missing, string[] warnings)
     {
         var (world, report) = Game(missing);
         using (world)
@@ -74,13 +74,16 @@ public class RaceReportTests
     }
 
     [Fact]
-    public void A_wreck_is_counted_apart_from_a_put_back_after_being_stuck()
+    public void HitsAndAWreckAreCountedAndTheWreckApartFromAPutBackAfterBeingStuck()
     {
         var (world, report) = Game(autopilot: false);
         using (world)
         {
             var car = world.Find("player_car")!.GetComponent<player_car_s>()!;
             Run(world, report, 450);
+            // two of the rivals' projectiles hit the car
+            car.GameObject.SendMessage("hp_down", 0.1f);
+            car.GameObject.SendMessage("hp_down", 0.1f);
             car.hp = 0f;
             // the wreck waits below the track and is put back repaired after 201 counted steps
             Run(world, report, 260);
@@ -90,7 +93,7 @@ public class RaceReportTests
             Run(world, report, 300);
 
             var player = Race(world, report)!["player"]!;
-            Assert.Equal((1, 1), ((int)player["wrecks"]!, (int)player["resets"]!));
+            Assert.Equal((1, 1, 2), ((int)player["wrecks"]!, (int)player["resets"]!, (int)player["hits_taken"]!));
             Assert.False((bool)player["finished"]!);
             Assert.Equal(0, (int)player["place"]!);
             Assert.Matches(@"^00:\d\d:\d\d$", (string)player["time"]!);

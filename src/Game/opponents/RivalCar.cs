@@ -8,10 +8,10 @@ using Vortrak.Game.Race.Track;
 namespace Vortrak.Game.Opponents;
 
 /// <summary>
-/// What both rival scripts (<c>enemy_s</c> and its reserve <c>enemy_s_reserve</c>) do alike: the car's
-/// number from its name, its heading object, the lanes read from the control points, the wheels and
-/// steering shown, the look-and-lerp body turn with the move along the lagging heading object, and the
-/// put-back of a stuck car.
+/// The pieces of a rival car's work that stand on their own, used by <see cref="RivalScript"/> for both
+/// rival scripts: the car's number from its name, its heading object, the lanes read from the control
+/// points, the wheels and steering shown, the speed control, the look-and-lerp body turn and the heading
+/// object that follows it, the roll-out, the put-back of a stuck car and the shock's flicker.
 /// </summary>
 public static class RivalCar
 {
@@ -19,8 +19,6 @@ public static class RivalCar
     public const int MaxPoints = 200;
     /// <summary>A car records at most this many triggers between two steps.</summary>
     public const int MaxTriggers = 10;
-    public const string FinishName = Names.finish;
-    public const string PlayerName = Names.player_car;
     public const string HeadingName = "rot_obj_for_car";
     /// <summary>A stuck car that has passed no point yet is put this far above the finish.</summary>
     public const float AboveFinish = 5f;
@@ -30,8 +28,7 @@ public static class RivalCar
     const float MaxSteer = 40f, WheelTurn = 10f, BodyTurn = 0.05f;
 
     /// <summary>The progress of a rival of either kind; 0 for anything else.</summary>
-    public static float PassedPoint(GameObject car) =>
-        car.GetComponent<enemy_s>()?.passed_point ?? car.GetComponent<enemy_s_reserve>()?.passed_point ?? 0f;
+    public static float PassedPoint(GameObject car) => car.GetComponent<RivalScript>()?.passed_point ?? 0f;
 
     /// <summary>1 for "enemy_car", 2 to 5 for "enemy_car 1" to "enemy_car 4", 0 for any other name.</summary>
     public static int CarNumber(string name) => name switch
@@ -63,7 +60,7 @@ public static class RivalCar
     /// <summary>Slot 0 the player's car, then every other rival while there is room; gives the number of filled slots.</summary>
     public static int FillTargets(World world, GameObject self, GameObject?[] targets)
     {
-        targets[0] = world.Find(PlayerName);
+        targets[0] = world.Find(Names.player_car);
         int count = 1;
         foreach (var rival in world.FindGameObjectsWithTag(Tags.Enemy))
         {
@@ -181,10 +178,6 @@ public static class RivalCar
         if (look.LengthSquared() > 1e-8f) body.Rotation = GameMath.Lerp(car.Rotation, GameMath.LookRotation(look), BodyTurn);
     }
 
-    /// <summary>Moves the body <paramref name="speed"/> along the heading object's forward: a positional move, not a force.</summary>
-    public static void Move(RigidBody body, Transform heading, float speed) =>
-        body.MovePosition(body.Transform.Position + heading.Forward * speed);
-
     /// <summary>The heading object comes to the car and follows the body's turn by <paramref name="skid_balance"/>, keeping only its yaw.</summary>
     public static void FollowBody(Transform heading, Transform car, float skid_balance)
     {
@@ -210,19 +203,12 @@ public static class RivalCar
         Vector3 at = save_point;
         if (at == Vector3.Zero)
         {
-            if (world.Find(FinishName) is not { } finish) return;
+            if (world.Find(Names.finish) is not { } finish) return;
             at = finish.Transform.Position + GameMath.Up * AboveFinish;
         }
         body.Position = at;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
-    }
-
-    /// <summary>The working lane's point <paramref name="index"/> becomes the same point of a random lane (a draw of 0 keeps it).</summary>
-    public static void SwitchLane(Vector3[] working, int index, int lane, Vector3[] lane1, Vector3[] lane2, Vector3[] lane3, Vector3[] lane4, Vector3[] lane5)
-    {
-        var from = lane switch { 1 => lane1, 2 => lane2, 3 => lane3, 4 => lane4, 5 => lane5, _ => null };
-        if (from != null) working[index] = from[index];
     }
 
     /// <summary>Flickers the shock overlay a step; hides it when the shock is over. Gives the steps left.</summary>

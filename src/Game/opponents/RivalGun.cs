@@ -51,7 +51,7 @@ public static class RivalGun
         curr_target = target_in_ray[Math.Max(0, (int)MathF.Ceiling(random.Value * seen) - 1)];
         if (player_is_target_random > random.Value)
             for (int i = 0; i < seen; i++)
-                if (target_in_ray[i]!.Name == RivalCar.PlayerName) curr_target = target_in_ray[i];
+                if (target_in_ray[i]!.Name == Names.player_car) curr_target = target_in_ray[i];
         return seen;
     }
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
-using Vortrak.Game.Race.Track;
-using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Opponents;
 
@@ -26,10 +24,6 @@ public partial class enemy_s
     const int RampRest = 100;
     const float RampBoost = 1.5f, BarrelDamage = 0.3f;
 
-    /// <summary>Where this step's move takes the car, issued at the end of the step unless the car was put back or wrecked.</summary>
-    Vector3 move_to;
-    bool move_due;
-
     protected override void FixedUpdate()
     {
         if (step3 == 1) DiscoverParts();
@@ -38,7 +32,7 @@ public partial class enemy_s
         if (start_race == 1) Race();
         HeightFloor();
         // the move comes last: the engine would carry it out after a put-back, a wreck or the height floor
-        if (move_due) my_rigidbody!.MovePosition(move_to);
+        IssueMove();
     }
 
     void Race()
@@ -51,8 +45,7 @@ public partial class enemy_s
             if (step < 10) step++;
             if (step >= 2)
             {
-                RivalCar.SpinWheels(wheels, car_mesh_number);
-                RivalCar.ShowSteering(ref q, wheel1, wheel1_rest, wheel2, car_mesh_number, Transform, array_points[current_point]);
+                TurnWheels();
                 Shooting();
                 DamageSmoke();
             }
@@ -61,39 +54,10 @@ public partial class enemy_s
             GroundAndAir();
             Drive();
         }
-        ShockStep();
+        ShockAndVeer();
         if (WreckCheck()) move_due = false;
         one_tramplin++;
     }
-
-    void RollOut()
-    {
-        ground = 0;
-        if (my_rigidbody == null || my_rot_obj == null) return;
-        speed = RivalCar.RollOut(speed, my_rigidbody);
-        MoveAhead();
-    }
-
-    /// <summary>This step's move: <c>speed</c> along the heading object's forward as it stands now.</summary>
-    void MoveAhead()
-    {
-        move_to = Transform.Position + my_rot_obj!.Transform.Forward * speed;
-        move_due = true;
-    }
-
-    /// <summary>Reads the car's own lane, the colliders of its points and the other four lanes.</summary>
-    public void track_init()
-    {
-        start_in_step = 1;
-        if (car_number is < 1 or > Lanes.Count) return;
-        all_points = World.FindGameObjectsWithTag(Lanes.Tag(car_number));
-        points_count = Math.Min(all_points.Length, RivalCar.MaxPoints);
-        RivalCar.FillLane(World, car_number, array_points, control_collider);
-        for (int k = 1; k <= Lanes.Count; k++) RivalCar.FillLane(World, k, Lane(k));
-    }
-
-    /// <summary>Lane <paramref name="k"/>, 1 to 5, by point index.</summary>
-    Vector3[] Lane(int k) => k switch { 1 => array_points1, 2 => array_points2, 3 => array_points3, 4 => array_points4, _ => array_points5 };
 
     /// <summary>Faster, and quicker to gain speed, while the player has passed as many points (rounded up) or more.</summary>
     void CorrectSpeed()
@@ -136,31 +100,22 @@ public partial class enemy_s
         ground = 0;
     }
 
-    void Drive()
+    /// <summary>The triggers noted since the last step are forgotten once the point has been looked at.</summary>
+    protected override void PassPoint()
     {
-        if (my_rigidbody == null || my_rot_obj == null || points_count == 0) return;
-        RivalCar.Turn(my_rigidbody, array_points[current_point]);
-        MoveAhead();
-        PassPoint();
-        if (StuckCheck()) move_due = false;
-        RivalCar.FollowBody(my_rot_obj.Transform, Transform, skid_balance);
-    }
-
-    /// <summary>Point 0 is passed through the finish, every other one through its base point's trigger.</summary>
-    void PassPoint()
-    {
-        bool passed = current_point == 0 ? coll_with_finish == 1 : Overlapped(control_collider[current_point]);
-        coll_with_finish = 0;
+        base.PassPoint();
         trigger_count = 0;
         Array.Clear(all_trigger);
-        if (!passed) return;
-        passed_point += 1f;
-        save_point = array_points[current_point];
-        current_point = (current_point + 1) % points_count;
-        int lane = (int)MathF.Ceiling(Random.Value * Lanes.Count);
-        if (Random.Value > KeepLane)
-            RivalCar.SwitchLane(array_points, current_point, lane, array_points1, array_points2, array_points3, array_points4, array_points5);
     }
+
+    /// <summary>A point other than the finish is passed through its base point's trigger.</summary>
+    protected override bool Reached(int index) => Overlapped(control_collider[index]);
+
+    /// <summary>At each point passed the car keeps its line with a chance of 0.65.</summary>
+    protected override bool TakesNewLane() => Random.Value > KeepLane;
+
+    /// <summary>Barely moving or below height 0 counts towards a put-back.</summary>
+    protected override bool Moving() => base.Moving() && Transform.Position.Y >= 0f;
 
     bool Overlapped(Collider? point)
     {
@@ -168,22 +123,6 @@ public partial class enemy_s
         for (int i = 0; i < trigger_count; i++)
             if (all_trigger[i] == point) return true;
         return false;
-    }
-
-    /// <summary>200 steps in a row barely moving or below height 0 put the car back at its last point; tells whether it was.</summary>
-    bool StuckCheck()
-    {
-        if (abs_speed >= RivalCar.StuckMovement && Transform.Position.Y >= 0f)
-        {
-            reset_position = 0;
-            return false;
-        }
-        reset_position++;
-        if (reset_position < StuckSteps) return false;
-        reset_position = 0;
-        speed = 0f;
-        RivalCar.PutBack(World, my_rigidbody!, save_point);
-        return true;
     }
 
     void HeightFloor()
@@ -230,7 +169,7 @@ public partial class enemy_s
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.Name == RivalCar.FinishName) coll_with_finish = 1;
+        if (other.GameObject.Name == Names.finish) coll_with_finish = 1;
         if (trigger_count == all_trigger.Length || Overlapped(other)) return;
         all_trigger[trigger_count++] = other;
     }

@@ -1,7 +1,6 @@
 using Vortrak.Engine;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Core;
-using Vortrak.Game.Race;
 using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Opponents;
@@ -9,22 +8,13 @@ namespace Vortrak.Game.Opponents;
 /// <summary>The rival's set-up, its parts found on the second step, and the start and volume messages.</summary>
 public partial class enemy_s
 {
-    /// <summary>Where "wheel1_" rests; the steering display turns it from here.</summary>
-    System.Numerics.Quaternion wheel1_rest = System.Numerics.Quaternion.Identity;
-
     protected override void Start()
     {
         shot_rel = MathF.Ceiling(shot_rel * 0.8f);
         language = Prefs.GetString("language");
         if (language == "rus") driver_name = RussianName(driver_name);
-        car_number = RivalCar.CarNumber(GameObject.Name);
-        my_shot_rel = shot_rel * Random.Value + 30f;
-        my_controller_s = Find(Names.controller)?.GetComponent<controller_s>();
-        passed_point = Random.Value * 0.1f;
-        my_rot_obj = RivalCar.Heading(World, rot_obj, Transform, car_number);
-        RivalCar.KeepMesh(meshes, car_mesh_number);
-        player_car_s = Find(RivalCar.PlayerName)?.GetComponent<player_car_s>();
-        enemy_arr_count = RivalCar.FillTargets(World, GameObject, targets);
+        SetUp();
+        player_car_s = Find(Names.player_car)?.GetComponent<player_car_s>();
         gui = Find(Names.gui);
 
         acceleration *= 0.57f;
@@ -48,16 +38,15 @@ public partial class enemy_s
 
     public void refresh_volume() => sound_value = Prefs.GetFloat("sound_value") / 100f;
 
-    /// <summary>Picks out the wheels, steering pivots, turret, muzzle, shock overlay and smoke, and keeps only the car's own gun.</summary>
-    void DiscoverParts()
+    /// <summary>The parts both rivals find, and the smoke of growing damage.</summary>
+    protected override void DiscoverParts()
     {
-        RivalCar.FindParts(Transform, wheels, out wheel1, out wheel2, out cannon, out bullet_point, out mesh_for_b5);
-        if (wheel1 != null) wheel1_rest = wheel1.Transform.LocalRotation;
-        mesh_for_b5_rend = mesh_for_b5?.GetComponent<MeshRenderer>();
+        base.DiscoverParts();
         damage_ef1_rend = Transform.Find(CarParts.damage_ef1)?.GameObject.GetComponent<ParticleEmitter>();
         damage_ef2_rend = Transform.Find(CarParts.damage_ef2)?.GameObject.GetComponent<ParticleEmitter>();
         damage_ef3_rend = Transform.Find(CarParts.damage_ef3)?.GameObject.GetComponent<ParticleEmitter>();
-        RivalCar.PruneGuns(World, Transform, my_cannon);
-        if (mesh_for_b5_rend != null) mesh_for_b5_rend.Enabled = false;
     }
+
+    /// <summary>The own lane with the collider of each base point, whose trigger marks the point passed.</summary>
+    protected override void ReadOwnLane() => RivalCar.FillLane(World, car_number, array_points, control_collider);
 }

@@ -1,6 +1,5 @@
 using Vortrak.Engine;
 using Vortrak.Game.Core;
-using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Opponents;
 
@@ -27,12 +26,6 @@ public partial class enemy_s
         if (hp <= 0f) AttackBonus();
     }
 
-    public void bullet5_shock()
-    {
-        shock_time = ShockSteps;
-        if (mesh_for_b5_rend != null) mesh_for_b5_rend.Enabled = true;
-    }
-
     void AttackBonus()
     {
         gui?.SendMessage(Msg.set_fast_text, language == "eng" ? "ATTACK BONUS!" : "БОНУС ЗА АТАКУ!");
@@ -45,42 +38,13 @@ public partial class enemy_s
         Prefs.SetInt("gc_enemy_death", Prefs.GetInt("gc_enemy_death") + 1);
     }
 
-    void Shooting()
-    {
-        target_rel++;
-        if (target_rel > my_shot_rel) Decide();
-        RivalGun.Aim(cannon, curr_target, my_cannon, ref cannon_rot);
-        if (start_shot >= 1) Salvo();
-    }
+    /// <summary>A rival is fired at only while it leads the player in points passed (rounded down); the turret may still turn to it.</summary>
+    protected override bool FiresAt(GameObject target) =>
+        !(target.CompareTag(Tags.Enemy) && player_car_s != null &&
+          MathF.Floor(RivalCar.PassedPoint(target)) <= MathF.Floor(player_car_s.passed_point));
 
-    /// <summary>Picks a target in sight (the player by preference) and starts a salvo, unless the target is a rival not leading the player.</summary>
-    void Decide()
-    {
-        target_rel = 0;
-        my_shot_rel = shot_rel * Random.Value + 40f;
-        ray_start_point = Transform.Position;
-        in_ray_count = RivalGun.Look(Physics, Random, ray_start_point, targets, attack_only_player ? 1 : enemy_arr_count,
-            target_ray, target_in_ray, player_is_target_random, ref curr_target);
-        if (!curr_target.Alive()) return;
-        start_shot = 1;
-        if (curr_target!.CompareTag(Tags.Enemy) && player_car_s != null &&
-            MathF.Floor(RivalCar.PassedPoint(curr_target)) <= MathF.Floor(player_car_s.passed_point))
-            start_shot = 0;
-    }
-
-    void Salvo()
-    {
-        start_shot++;
-        bool ended = RivalGun.Step(my_cannon, start_shot, out bool flash, out bool shot, out float side);
-        if (flash) RivalGun.Flash(World, bullets_flash[my_cannon - 1], bullet_point, cannon);
-        if (shot && RivalGun.Fire(World, RivalGun.Bullet(my_cannon, bullet1, bullet2, bullet3, bullet4, bullet5), bullet_point, cannon, side, curr_target, GameObject.Name))
-            ShotSound();
-        if (!ended) return;
-        start_shot = 0;
-        curr_target = null;
-    }
-
-    void ShotSound()
+    /// <summary>Each shot's sound rides on the car for 2 seconds.</summary>
+    protected override void ShotFired()
     {
         if (sound_weapon[my_cannon - 1] is not { } sound) return;
         var shot = Instantiate(sound, Transform.Position, Transform.Rotation, Transform);
@@ -89,10 +53,9 @@ public partial class enemy_s
     }
 
     /// <summary>The overlay flickers while the shock lasts; five steps after the hit the car veers off in a random direction.</summary>
-    void ShockStep()
+    void ShockAndVeer()
     {
-        if (shock_time <= 0) return;
-        shock_time = RivalCar.Shock(shock_time, mesh_for_b5_rend, Random);
+        ShockStep();
         if (shock_time == ShockTurnAt && my_rot_obj != null) my_rot_obj.Transform.Rotate(0f, Random.Value * 360f, 0f);
     }
 

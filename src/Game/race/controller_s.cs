@@ -11,7 +11,8 @@ namespace Vortrak.Game.Race;
 /// <summary>
 /// The race control on the object "controller": it records the order in which the cars cross the line
 /// for the last time, runs the race clock, shakes the race camera when asked, and at the player's finish
-/// opens the results screen with the player's place, time, prize and bonus.
+/// opens the results screen with the player's place, time, prize and bonus. It keeps the race's
+/// <see cref="RaceSummary"/> as it goes.
 /// </summary>
 public class controller_s : Behaviour, IRaceLaps
 {
@@ -31,7 +32,8 @@ public class controller_s : Behaviour, IRaceLaps
 
     // ---- the field ----
     public player_car_s? player_car_s;
-    public readonly enemy_s?[] enemy_s = new enemy_s?[MaxEnemies];
+    /// <summary>The rivals' scripts, of either kind.</summary>
+    public readonly RivalScript?[] enemy_s = new RivalScript?[MaxEnemies];
     public readonly GameObject?[] all_enemy = new GameObject?[MaxEnemies];
     public int total_enemy;
     /// <summary>Control points in a lap.</summary>
@@ -58,11 +60,20 @@ public class controller_s : Behaviour, IRaceLaps
     public GameObject? my_finish_gui;
     public int i, i2;
 
+    /// <summary>How the race stands, for whoever reports on it: made with the controller, filled in as the race runs.</summary>
+    public RaceSummary Summary { get; } = new();
+
     /// <summary>The slot the player's car took, so its place is its own even if a rival carries the same name.</summary>
     int playerSlot = -1;
-    /// <summary>The place the player's car finished in, 1 to 6; 0 until it has finished.</summary>
-    public int PlayerPlace => playerSlot + 1;
     GameObject? gui;
+
+    /// <summary>The race as it was built goes into the summary at once, before the race's first step.</summary>
+    protected override void Awake()
+    {
+        Summary.Laps = need_laps;
+        Summary.ControlPoints = World.FindGameObjectsWithTag(Lanes.ControlPoint).Length;
+        Summary.Opponents = Math.Min(World.FindGameObjectsWithTag(Tags.Enemy).Length, MaxEnemies);
+    }
 
     protected override void Start()
     {
@@ -71,7 +82,7 @@ public class controller_s : Behaviour, IRaceLaps
         for (i = 0; i < total_enemy; i++)
         {
             all_enemy[i] = enemies[i];
-            enemy_s[i] = enemies[i].GetComponent<enemy_s>();
+            enemy_s[i] = enemies[i].GetComponent<RivalScript>();
         }
         player_car_s = Required(Names.player_car)?.GetComponent<player_car_s>();
         total_points = World.FindGameObjectsWithTag(Lanes.ControlPoint).Length;
@@ -81,6 +92,7 @@ public class controller_s : Behaviour, IRaceLaps
         if (real_camera != null) start_z = real_camera.Transform.LocalPosition.Z;
         gui = Required(Names.gui);
         gui?.SendMessage(Msg.set_max_lap, need_laps);
+        (player_car_s?.GameObject ?? GameObject).AddComponent(new RaceWatch(Summary, player_car_s, all_enemy, total_enemy));
     }
 
     protected override void FixedUpdate()
@@ -130,6 +142,7 @@ public class controller_s : Behaviour, IRaceLaps
             player_car_s.was_finish = 1;
             playerSlot = slot;
             finish[slot++] = player_car_s.driver_name;
+            Summary.PlayerFinish(player_car_s.driver_name, slot);
         }
         for (i2 = 0; i2 < total_enemy; i2++)
         {
@@ -137,6 +150,7 @@ public class controller_s : Behaviour, IRaceLaps
             if (enemy == null || !Finished(enemy.passed_point, enemy.was_finish, mark, slot)) continue;
             enemy.was_finish = 1;
             finish[slot++] = enemy.driver_name;
+            Summary.RivalFinish(enemy.driver_name);
         }
     }
 
@@ -172,6 +186,7 @@ public class controller_s : Behaviour, IRaceLaps
         gui?.SetActive(false);
         for (i = 0; i < finish.Length; i++) Log.Info("finish " + (i + 1).ToString(CultureInfo.InvariantCulture) + ": " + finish[i]);
         my_time = new Vector3(MathF.Floor(my_time.X), MathF.Floor(my_time.Y), MathF.Floor(my_time.Z));
+        Summary.Time = my_time;
         if (my_finish_gui == null || playerSlot < 0) return;
         my_finish_gui.SendMessage(Msg.set_place, playerSlot + 1);
         my_finish_gui.SendMessage(Msg.set_time, my_time);
@@ -195,6 +210,7 @@ public class controller_s : Behaviour, IRaceLaps
             min = Math.Min(min + 1f, MaxMinutes);
         }
         my_time = new Vector3(min, sec, mil);
+        Summary.Time = my_time;
     }
 
     /// <summary>A piece the controller needs: a missing one is logged once, and the parts that need it stop.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Vortrak.Engine;
+
 namespace Vortrak.Game.Vehicle;
 
 /// <summary>
@@ -16,4 +19,17 @@ public interface IRaceOverlay
 public interface IRaceLaps
 {
     int NeedLaps { get; }
+}
+
+/// <summary>
+/// What the player car's aiming needs of a rival, of either rival script: its car, to look at and fire
+/// at; whether it is still there; and its <c>my_2d_pos</c>, where the aim marker is drawn over it.
+/// </summary>
+public interface IAimTarget
+{
+    GameObject Car { get; }
+    /// <summary>False once the rival's script or its car has been destroyed.</summary>
+    bool Alive { get; }
+    /// <summary>Where the rival is on the screen, written each step by the aiming.</summary>
+    Vector2 ScreenPosition { get; set; }
 }

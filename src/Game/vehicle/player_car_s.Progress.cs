@@ -2,7 +2,6 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Core;
-using Vortrak.Game.Race.Overlay;
 
 namespace Vortrak.Game.Vehicle;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Core;
-using Vortrak.Game.Opponents;
 using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Vehicle;
@@ -36,14 +35,15 @@ public partial class player_car_s
     ];
 
     public int start_shot;
-    public readonly enemy_s?[] enemy_s = new enemy_s?[MaxEnemies];
+    /// <summary>The rivals' scripts, of either kind.</summary>
+    public readonly IAimTarget?[] enemy_s = new IAimTarget?[MaxEnemies];
     public readonly RaycastHit[] ray_to_enemy = new RaycastHit[MaxEnemies];
-    public readonly enemy_s?[] enemy_in_close = new enemy_s?[MaxEnemies];
+    public readonly IAimTarget?[] enemy_in_close = new IAimTarget?[MaxEnemies];
     public int forward_count;
-    public readonly enemy_s?[] enemy_on_screen = new enemy_s?[MaxEnemies];
+    public readonly IAimTarget?[] enemy_on_screen = new IAimTarget?[MaxEnemies];
     public int on_screen_count;
     public float enemy_dist, curr_dist;
-    public enemy_s? closed_enemy;
+    public IAimTarget? closed_enemy;
     /// <summary>The aim marker's picture.</summary>
     public Texture2D? aim_image;
     public float aim_rot;
@@ -60,7 +60,7 @@ public partial class player_car_s
     /// <summary>The rivals' scripts and the aiming view, once the race is set up.</summary>
     void weapon_init()
     {
-        for (int i = 0; i < MaxEnemies; i++) enemy_s[i] = i < total_enemy ? all_enemy[i].GetComponent<enemy_s>() : null;
+        for (int i = 0; i < MaxEnemies; i++) enemy_s[i] = i < total_enemy ? all_enemy[i].GetComponent<IAimTarget>() : null;
         aim_camera = my_camera?.GetComponentInChildren<Camera>();
     }
 
@@ -75,7 +75,7 @@ public partial class player_car_s
     public void fire_press()
     {
         bool pressed = Input.GetKeyDown("space") || Input.GetJoystickButtonDown(2) || android_attack == 1f;
-        if (!pressed || allow_weapon != 1 || shot <= 0 || !closed_enemy.Alive() || finish != 0 || start_shot != 0
+        if (!pressed || allow_weapon != 1 || shot <= 0 || closed_enemy is not { Alive: true } || finish != 0 || start_shot != 0
             || World.AnyWithTag(Tags.Options)) return;
         shot -= 1;
         start_shot = 1;
@@ -102,8 +102,8 @@ public partial class player_car_s
         for (int i = 0; i < total_enemy; i++)
         {
             var rival = enemy_s[i];
-            if (!rival.Alive()) continue;
-            Vector3 from = rival!.Transform.Position;
+            if (rival is not { Alive: true }) continue;
+            Vector3 from = rival.Car.Transform.Position;
             ray_to_enemy[i] = my_ray(from, me - from, SightRange);
             if (ray_to_enemy[i].RigidBody?.GameObject.Name == Names.player_car) enemy_in_close[forward_count++] = rival;
         }
@@ -113,16 +113,16 @@ public partial class player_car_s
         for (int i = 0; i < forward_count; i++)
         {
             var rival = enemy_in_close[i]!;
-            Vector3 view = aim_camera.WorldToViewportPoint(rival.Transform.Position);
+            Vector3 view = aim_camera.WorldToViewportPoint(rival.Car.Transform.Position);
             if (view.Z <= 0f || view.X <= 0f || view.X >= 1f || view.Y <= 0f || view.Y >= 1f) continue;
             enemy_on_screen[on_screen_count++] = rival;
-            rival.my_2d_pos = new Vector2(view.X * w, h - view.Y * h);
+            rival.ScreenPosition = new Vector2(view.X * w, h - view.Y * h);
         }
 
         for (int i = 0; i < on_screen_count; i++)
         {
             var rival = enemy_on_screen[i]!;
-            curr_dist = Vector3.Distance(rival.Transform.Position, me);
+            curr_dist = Vector3.Distance(rival.Car.Transform.Position, me);
             if (curr_dist >= enemy_dist) continue;
             enemy_dist = curr_dist;
             closed_enemy = rival;
@@ -140,7 +140,7 @@ public partial class player_car_s
             return;
         }
         aim_rot += 4f;
-        cannon_rot = GameMath.LookRotation(closed_enemy.Transform.Position - turret.Position);
+        cannon_rot = GameMath.LookRotation(closed_enemy.Car.Transform.Position - turret.Position);
         turret.Rotation = GameMath.Lerp(turret.Rotation, cannon_rot, 0.1f);
         Vector3 euler = turret.EulerAngles;
         turret.Rotation = GameMath.Euler(0f, euler.Y, euler.Z);
@@ -169,7 +169,7 @@ public partial class player_car_s
         if (bullets[car_mesh_number] is { } bullet)
         {
             my_bullet = TemplatePool.Instantiate(World, bullet, muzzle.Position + muzzle.Right * shot.Offset, aim);
-            my_bullet.SendMessage(Msg.get_target, closed_enemy!.GameObject);
+            my_bullet.SendMessage(Msg.get_target, closed_enemy!.Car);
             my_bullet.SendMessage(Msg.get_main, GameObject.Name);
         }
         if (shot.Flash && bullets_flash[car_mesh_number] is { } flash) TemplatePool.Instantiate(World, flash, muzzle.Position, aim, muzzle);
@@ -180,8 +180,8 @@ public partial class player_car_s
     /// <summary>The spinning marker on the target, while the weapon may fire.</summary>
     protected override void OnGui()
     {
-        if (allow_weapon != 1 || was_finish != 0 || shot <= 0 || !closed_enemy.Alive()) return;
-        Vector2 at = closed_enemy!.my_2d_pos;
+        if (allow_weapon != 1 || was_finish != 0 || shot <= 0 || closed_enemy is not { Alive: true }) return;
+        Vector2 at = closed_enemy.ScreenPosition;
         Gui.RotateAroundPivot(aim_rot, at);
         Gui.DrawTexture(new Rect(at.X - aim_width / 2f, at.Y - aim_height / 2f, aim_width, aim_height), aim_image);
         Gui.Matrix = Matrix3x2.Identity;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Opponents;
+using Vortrak.Game.Race;
+using Vortrak.Game.Race.Overlay;
 using Vortrak.Game.Scenes;
 using Vortrak.Game.Vehicle;
 
@@ -9,7 +12,11 @@ namespace Vortrak.Game.Tests.Opponents;
 
 public class ReserveRivalTests
 {
-    /// <summary>A track whose drivable ground is named "Terrain", with the player's car on the grid and one reserve rival in lane 3 behind it.</summary>
+    /// <summary>
+    /// A track whose drivable ground is named "Terrain", with the player's car on the grid and one reserve
+    /// rival, "Grog", in lane 3 behind it. With <c>race</c> it is a whole race of one lap: the race
+    /// control, the overlay with its standings and countdown, the results, and the player's real car.
+    /// </summary>
     sealed class TerrainRace : IDisposable
     {
         public readonly World World = new(seed: 3);
@@ -18,18 +25,29 @@ public class ReserveRivalTests
         public readonly enemy_s_reserve? Other;
         public readonly GameObject Finish;
 
-        public TerrainRace(bool second = false)
+        public TerrainRace(bool second = false, bool race = false)
         {
             enemy_s_reserve car = null!;
             enemy_s_reserve? other = null;
+            // bursts in stock, so the player's aim marker shows
+            if (race) World.Prefs.SetInt("lvl_weapon", 3);
             World.Scenes.Register("terrain", w =>
             {
                 var track = RaceTrack.Build(w, TrackLoader.Load("dust_yard"));
                 track.Road.Name = enemy_s_reserve.GroundName;
                 var (at, heading) = track.GridSlot(0);
-                new GameObject(w, RivalCar.PlayerName) { Transform = { Position = at + GameMath.Up, Rotation = heading } }.AddComponent<player_car_s>();
+                if (race)
+                {
+                    new GameObject(w, "controller").AddComponent(new controller_s { need_laps = 1 });
+                    new GameObject(w, "gui");
+                    OverlayKit.Add(w);
+                    ResultsStandIn.Add(w);
+                    PlayerCarKit.Build(w, at + GameMath.Up * 0.6f, heading);
+                }
+                else new GameObject(w, Names.player_car) { Transform = { Position = at + GameMath.Up, Rotation = heading } }.AddComponent<player_car_s>();
                 var slot = track.GridSlot(1);
                 car = OpponentCarKit.BuildReserve(w, RaceScenes.OpponentName(2), slot.Position, slot.Rotation, body: 2);
+                car.driver_name = "Grog";
                 car.max_car_speed = 0.75f;
                 car.acceleration = 0.01f;
                 if (!second) return;
@@ -40,8 +58,11 @@ public class ReserveRivalTests
             World.Frame();
             Car = car;
             Other = other;
-            Finish = World.Find(RivalCar.FinishName)!;
+            Finish = World.Find(Names.finish)!;
         }
+
+        public player_car_s Player => World.Find(Names.player_car)!.GetComponent<player_car_s>()!;
+        public controller_s Controller => World.Find("controller")!.GetComponent<controller_s>()!;
 
         public void Steps(int n)
         {
@@ -155,7 +176,7 @@ public class ReserveRivalTests
         var made = new List<ShotProbe>();
         car.bullet2 = new Template("bullet2", o => made.Add(o.AddComponent<ShotProbe>()));
         race.Steps(3);
-        Assert.True(MathF.Floor(other.passed_point) <= MathF.Floor(race.World.Find(RivalCar.PlayerName)!.GetComponent<player_car_s>()!.passed_point));
+        Assert.True(MathF.Floor(other.passed_point) <= MathF.Floor(race.World.Find(Names.player_car)!.GetComponent<player_car_s>()!.passed_point));
         car.my_shot_rel = 0f;
         car.target_rel = 0;
         race.Steps(1);
@@ -168,5 +189,45 @@ public class ReserveRivalTests
         Assert.Same(other.GameObject, shot.target);
         Assert.Equal("enemy_car 2", shot.main);
         Assert.Null(car.curr_target);
+    }
+
+    [Fact]
+    public void The_standings_rank_a_reserve_rival_and_the_race_control_records_its_finish()
+    {
+        using var race = new TerrainRace(race: true);
+        var car = race.Car;
+        // it drives from its first step and passes the line while the player still waits for the countdown
+        race.Steps(60);
+        Assert.True(car.passed_point >= 1f && race.Player.passed_point < 1f);
+        Assert.Equal(["    1: Grog", "    2: Player"], race.World.Gui.Texts().Where(t => t.StartsWith("    ", StringComparison.Ordinal)).Distinct());
+
+        var controller = race.Controller;
+        // past the line of the race's one lap
+        car.passed_point = controller.need_laps * controller.total_points + 1.5f;
+        race.Steps(1);
+        Assert.Equal(1, car.was_finish);
+        Assert.Equal("Grog", controller.finish[0]);
+        Assert.Equal(["Grog"], controller.Summary.FinishOrder);
+        Assert.Equal((1, false), (controller.Summary.OpponentsFinished, controller.Summary.PlayerFinished));
+        Assert.Empty(race.World.Log.Errors);
+    }
+
+    [Fact]
+    public void A_reserve_rival_in_sight_ahead_of_the_racing_player_is_the_players_aim_target()
+    {
+        using var race = new TerrainRace(race: true);
+        var (car, player) = (race.Car, race.Player);
+        race.Steps(400);
+        Assert.Equal(1, player.start_race);
+
+        // held still 15 ahead of the player's car, in the middle of the view
+        car.max_car_speed = car.speed = 0f;
+        car.my_rigidbody!.Position = player.Transform.Position + player.Transform.Forward * 15f + GameMath.Up * 0.5f;
+        car.my_rigidbody.Velocity = Vector3.Zero;
+        race.Steps(3);
+        Assert.Same(car, player.closed_enemy);
+        var marker = Assert.Single(race.World.Gui.Commands, c => c.Kind == GuiCommandKind.Texture && c.Texture == player.aim_image);
+        Assert.Equal(car.my_2d_pos.X, marker.Rect.X + marker.Rect.Width / 2f, 2);
+        Assert.Equal(car.my_2d_pos.Y, marker.Rect.Y + marker.Rect.Height / 2f, 2);
     }
 }

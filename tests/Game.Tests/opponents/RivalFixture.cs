@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Opponents;
@@ -44,7 +45,7 @@ sealed class RivalFixture : IDisposable
         World.LoadSceneNow("race");
         World.Frame();
         Track = track;
-        Player = World.Find(RivalCar.PlayerName)!.GetComponent<player_car_s>()!;
+        Player = World.Find(Names.player_car)!.GetComponent<player_car_s>()!;
         Rivals = [.. built];
     }
 

@@ -228,7 +228,7 @@ public sealed class Autopilot : Behaviour
     }
 
     /// <summary>Whether the aim marker stands on a rival the car may fire at, as the player sees it.</summary>
-    static bool AimHasTarget(player_car_s s) => s.allow_weapon == 1 && s.shot > 0 && s.closed_enemy.Alive();
+    static bool AimHasTarget(player_car_s s) => s.allow_weapon == 1 && s.shot > 0 && s.closed_enemy is { Alive: true };
 
     /// <summary>
     /// The lane to drive: the middle one unless a barrel or a rival lies in it within reach ahead; then the

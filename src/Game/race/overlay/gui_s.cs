@@ -28,7 +28,8 @@ public class gui_s : Behaviour, IRaceOverlay
 
     // ---- the field ----
     public player_car_s? player_car_s;
-    public readonly enemy_s?[] enemy_s = new enemy_s?[MaxEnemies];
+    /// <summary>The rivals' scripts, of either kind.</summary>
+    public readonly RivalScript?[] enemy_s = new RivalScript?[MaxEnemies];
     public readonly GameObject?[] all_enemy = new GameObject?[MaxEnemies];
     public int total_enemy;
     public controller_s? my_controller_s;
@@ -72,7 +73,7 @@ public class gui_s : Behaviour, IRaceOverlay
         for (int k = 0; k < total_enemy; k++)
         {
             all_enemy[k] = enemies[k];
-            enemy_s[k] = enemies[k].GetComponent<enemy_s>();
+            enemy_s[k] = enemies[k].GetComponent<RivalScript>();
         }
         player_car_s = Find(Names.player_car)?.GetComponent<player_car_s>();
         if (player_car_s == null) Log.WarningOnce("gui: no \"player_car\" in the race");
