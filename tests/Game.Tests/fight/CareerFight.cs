@@ -7,6 +7,7 @@ using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Race;
 using Vortrak.Game.Scenes;
+using Vortrak.Game.Tests.Fixtures;
 using Vortrak.Game.Vehicle;
 using Vortrak.Game.Weapons;
 
@@ -83,21 +84,21 @@ static class CareerFight
 
     public static FightTally Run(int eventIndex, bool drive = true, bool fire = true, int seed = 1, Action<World>? tune = null)
     {
-        using var world = new World(seed: seed);
-        GameSetup.Register(world);
-        GameSetup.Bootstrap(world);
         // the car of the event's class, upgraded as far as the player is into the class, and the default weapon stock
-        world.Prefs.SetInt("car_number", Math.Min(PlayerBodies.Count - 1, eventIndex / 5));
-        foreach (string upgrade in new[] { "lvl_engine", "lvl_tire", "lvl_armor" }) world.Prefs.SetInt(upgrade, eventIndex % 5);
-        world.Prefs.SetInt("lvl_weapon", 3);
-        world.LoadSceneNow(RaceScenes.SceneName(eventIndex));
+        using var race = RaceBuilder.Event(eventIndex).Seed(seed).Store(p =>
+        {
+            p.SetInt("car_number", Math.Min(PlayerBodies.Count - 1, eventIndex / 5));
+            foreach (string upgrade in new[] { "lvl_engine", "lvl_tire", "lvl_armor" }) p.SetInt(upgrade, eventIndex % 5);
+            p.SetInt("lvl_weapon", 3);
+        }).Build();
+        var world = race.World;
         tune?.Invoke(world);
         var tally = new FightTally();
         var lastHit = new Dictionary<GameObject, int>();
         int step = 0;
-        var player = world.Find("player_car")!.GetComponent<player_car_s>()!;
-        var rivals = world.FindGameObjectsWithTag(Tags.Enemy).Select(o => o.GetComponent<enemy_s>()!).ToArray();
-        var controller = world.Find("controller")!.GetComponent<controller_s>()!;
+        var player = race.Player;
+        var rivals = race.Rivals;
+        var controller = race.Controller;
         Template? Counted(Template? t) => t == null ? null : new(t.Name, obj =>
         {
             t.Build(obj);
@@ -114,7 +115,12 @@ static class CareerFight
         int limit = RaceEvents.All[eventIndex].Laps * StepsPerLap + 1000;
         for (; step < limit && rivals.Any(r => r.was_finish == 0); step++)
         {
-            if (drive) Drive(world.Input, player, fire && step % 2 == 0);
+            if (drive)
+            {
+                race.SteerToNextPoint();
+                // fire pressed while a rival is marked: a press is read on the frame the key goes down
+                race.Hold("space", fire && step % 2 == 0 && player.closed_enemy != null);
+            }
             int wasExp = player.destroy_time;
             world.Frame();
             tally.Steps++;
@@ -141,30 +147,5 @@ static class CareerFight
         int mark = RaceEvents.All[eventIndex].Laps * controller.total_points + 1;
         tally.Unfinished = [.. rivals.Where(r => r.was_finish == 0).Select(r => $"{r.driver_name} {r.passed_point:0.0}/{mark}")];
         return tally;
-    }
-
-    /// <summary>
-    /// Full throttle, steering with "a" and "d" towards the middle of the next two control points, and
-    /// fire pressed when asked while a rival is marked (a press is read on the frame the key goes down).
-    /// </summary>
-    static void Drive(InputState input, player_car_s car, bool fire)
-    {
-        input.SetKey("w", true);
-        input.SetKey("space", fire && car.closed_enemy != null);
-        bool left = false, right = false;
-        if (car.points_count > 0 && car.my_rot_obj != null)
-        {
-            int next = car.current_point, after = (next + 1) % car.points_count;
-            Vector3 aim = (car.array_points[next] + car.array_points[after]) * 0.5f - car.Transform.Position;
-            Vector3 heading = car.my_rot_obj.Transform.Forward;
-            Vector3 flatHeading = new(heading.X, 0f, heading.Z), flatAim = new(aim.X, 0f, aim.Z);
-            float off = GameMath.Angle(flatHeading, flatAim);
-            // q is positive to the left
-            float wanted = GameMath.Clamp(Vector3.Cross(flatHeading, flatAim).Y > 0f ? -off : off, -40f, 40f);
-            left = wanted > car.q + 1f && !(wanted >= 0f && car.q > wanted);
-            right = wanted < car.q - 1f && !(wanted <= 0f && car.q < wanted);
-        }
-        input.SetKey("a", left);
-        input.SetKey("d", right);
     }
 }

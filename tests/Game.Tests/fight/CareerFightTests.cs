@@ -5,6 +5,7 @@ using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Scenes;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Fight;
 
@@ -40,13 +41,10 @@ public class CareerFightTests(ITestOutputHelper output)
     [Fact]
     public void A_rivals_wreck_holds_the_burnt_body_of_its_own_mesh_number_alone()
     {
-        using var world = new World(seed: 1);
-        GameSetup.Register(world);
-        GameSetup.Bootstrap(world);
-        world.LoadSceneNow(RaceScenes.SceneName(16));
-        foreach (var rival in world.FindGameObjectsWithTag(Tags.Enemy).Select(o => o.GetComponent<enemy_s>()!))
+        using var race = RaceBuilder.Event(16).Seed(1).Build();
+        foreach (var rival in race.Rivals)
         {
-            var wreck = world.Instantiate(rival.end!).GetComponent<enemy_car_end_s>()!;
+            var wreck = race.World.Instantiate(rival.end!).GetComponent<enemy_car_end_s>()!;
             Assert.Equal(OpponentBodies.Count, wreck.meshes.Count);
             Assert.Equal([rival.car_mesh_number], Enumerable.Range(0, OpponentBodies.Count).Where(b => wreck.meshes[b] != null));
             Assert.Equal(OpponentBodies.Name(rival.car_mesh_number), wreck.meshes[rival.car_mesh_number]!.Name);

@@ -1,13 +1,15 @@
 using Vortrak.Engine;
 using Vortrak.Game.Race.Hud;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Hud;
 
 public class DamageBarTests
 {
+    const int W = RaceBuilder.GaugesWidth, H = RaceBuilder.GaugesHeight;
     // The bar is 0.3 H by 0.1 H, 2.1 widths from the right edge and one "pixel" (0.02 H) above the bottom.
-    const float Width = 0.3f * RaceHud.H, Height = 0.1f * RaceHud.H, OnePix = 0.02f * RaceHud.H;
-    const float X = RaceHud.W - 2.1f * Width, Y = RaceHud.H - Height - OnePix;
+    const float Width = 0.3f * H, Height = 0.1f * H, OnePix = 0.02f * H;
+    const float X = W - 2.1f * Width, Y = H - Height - OnePix;
 
     [Theory]
     [InlineData(1f, 9)]
@@ -19,10 +21,10 @@ public class DamageBarTests
     [InlineData(-0.4f, 0)]
     public void The_bar_shows_the_picture_for_the_health(float hp, int frame)
     {
-        var race = new RaceHud();
-        race.Car.hp = hp;
+        var race = RaceBuilder.Gauges().Build();
+        race.Player.hp = hp;
         // Long enough for the shake of the change to settle.
-        race.Steps(80);
+        race.Frames(80);
 
         Assert.Equal(frame, race.Bar.curr_frame);
         var drawn = Assert.Single(race.DrawnBy(race.Bar));
@@ -33,73 +35,76 @@ public class DamageBarTests
     [Fact]
     public void Two_hits_within_30_steps_shake_the_bar_twice_but_throw_sparks_once()
     {
-        var race = new RaceHud();
-        race.Steps(40);
+        var race = RaceBuilder.Gauges().Build();
+        race.Frames(40);
 
-        race.Car.hp = 0.75f;
-        race.Steps(1);
-        var sparks = race.Sparks();
+        race.Player.hp = 0.75f;
+        race.Frames(1);
+        var sparks = Sparks(race);
         Assert.Equal(12, sparks.Count);
         Assert.Equal(OnePix, race.Bar.shake);
         // From the damaged edge, a fifteenth of the bar's height apart.
         Assert.All(sparks, s => Assert.Equal(X + 0.25f * 13.5f * OnePix, s.x, 3));
         Assert.Equal(Enumerable.Range(1, 12).Select(i => Y + i * Height / 15f), sparks.Select(s => s.y), new NearlyEqual());
 
-        race.Steps(5);
+        race.Frames(5);
         Assert.True(race.Bar.shake < OnePix);
         Assert.NotEqual(new Rect(X, Y, Width, Height), race.DrawnBy(race.Bar)[0].Rect);
 
-        race.Car.hp = 0.6f;
-        race.Steps(1);
+        race.Player.hp = 0.6f;
+        race.Frames(1);
         Assert.Equal(OnePix, race.Bar.shake);
-        Assert.Equal(12, race.Sparks().Count);
+        Assert.Equal(12, Sparks(race).Count);
 
         // Once 30 steps have gone by, a hit throws sparks again.
-        race.Steps(30);
-        race.Car.hp = 0.5f;
-        race.Steps(1);
-        Assert.Equal(12, race.Sparks().Count(s => s.rel == 0));
+        race.Frames(30);
+        race.Player.hp = 0.5f;
+        race.Frames(1);
+        Assert.Equal(12, Sparks(race).Count(s => s.rel == 0));
     }
 
     [Fact]
     public void A_spark_drifts_left_fades_from_its_eleventh_step_and_goes()
     {
-        var race = new RaceHud();
-        race.Steps(40);
-        race.Car.hp = 0.5f;
-        race.Steps(1);
-        var spark = race.Sparks()[0];
-        Assert.Equal(0.01f * RaceHud.H, spark.width);
+        var race = RaceBuilder.Gauges().Build();
+        race.Frames(40);
+        race.Player.hp = 0.5f;
+        race.Frames(1);
+        var spark = Sparks(race)[0];
+        Assert.Equal(0.01f * H, spark.width);
         Assert.InRange(spark.up, -2f, 2f);
         Assert.InRange(spark.side, 0f, 4f);
         Assert.Contains(spark.curr_image, new[] { HudPictures.Game.Spark, HudPictures.Game.BrightSpark });
         float x = spark.x;
 
-        race.Steps(10);
+        race.Frames(10);
         Assert.Equal(1f, spark.alpha);
         Assert.Equal(x - 10 * spark.side, spark.x, 3);
         var drawn = Assert.Single(race.DrawnBy(spark));
         Assert.Equal(-1000, drawn.Depth);
 
-        race.Steps(1);
+        race.Frames(1);
         Assert.Equal(0.95f, spark.alpha, 5);
         Assert.Equal(0.95f, race.DrawnBy(spark)[0].Color.A, 5);
 
-        race.Steps(18);
+        race.Frames(18);
         Assert.True(spark.GameObject.Alive());
-        race.Steps(2);
+        race.Frames(2);
         Assert.False(spark.GameObject.Alive());
-        Assert.Empty(race.Sparks());
+        Assert.Empty(Sparks(race));
     }
 
     [Fact]
     public void Without_a_player_car_the_bar_draws_nothing()
     {
-        var race = new RaceHud(withCar: false);
-        race.Steps(3);
+        var race = RaceBuilder.Gauges(withCar: false).Build();
+        race.Frames(3);
         Assert.Empty(race.DrawnBy(race.Bar));
         Assert.Empty(race.DrawnBy(race.Speedometer));
     }
+
+    /// <summary>The damage bar's sparks, as the last GUI pass drew them.</summary>
+    static List<hp_ef_s> Sparks(TestRace race) => race.World.Gui.Commands.Select(c => c.Owner).OfType<hp_ef_s>().ToList();
 
     sealed class NearlyEqual : IEqualityComparer<float>
     {

@@ -1,36 +1,37 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Tests.Fixtures;
 using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Hud;
 
 public class EngineSoundTests
 {
-    const float SoundValue = RaceHud.SoundValue;
+    const float SoundValue = RaceBuilder.SoundValue;
 
     /// <summary>The race fixture with the engine sound built by its kit.</summary>
     sealed class Engine
     {
-        public readonly RaceHud Race = new();
+        public readonly TestRace Race = RaceBuilder.Gauges().Build();
         public readonly GameObject Object;
         public readonly sound_engine_s Script;
 
         public Engine(int startRace = 0, float speed = 0f)
         {
-            Race.Car.start_race = startRace;
-            Race.Car.speed = speed;
-            Race.Car.damage_rel = 10;
+            Race.Player.start_race = startRace;
+            Race.Player.speed = speed;
+            Race.Player.damage_rel = 10;
             Object = SoundEngineKit.Build(Race.World);
             Script = Object.GetComponent<sound_engine_s>()!;
-            Race.Steps(1);
+            Race.Frames(1);
         }
 
-        public player_car_s Car => Race.Car;
+        public player_car_s Car => Race.Player;
         public AudioSource Loop => Script.sound_engine_loop!;
         public AudioSource Squeal => Script.sound_tire!;
         public AudioSource Scrape => Script.sound_scratch!;
         public InputState Input => Race.World.Input;
-        public void Steps(int count) => Race.Steps(count);
+        public void Steps(int count) => Race.Frames(count);
 
         public List<AudioSource> StartSounds() =>
             Race.World.All<AudioSource>().Where(s => s.Clip!.Name == "engine_start").ToList();

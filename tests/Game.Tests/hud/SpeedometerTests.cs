@@ -1,12 +1,14 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Hud;
 
 public class SpeedometerTests
 {
+    const int W = RaceBuilder.GaugesWidth, H = RaceBuilder.GaugesHeight;
     // The dial is a 0.33 H square, 1.96 widths from the right edge and 1.4 heights above the bottom.
-    const float Size = 0.33f * RaceHud.H, X = RaceHud.W - 1.96f * Size, Y = RaceHud.H - 1.4f * Size;
+    const float Size = 0.33f * H, X = W - 1.96f * Size, Y = H - 1.4f * Size;
 
     [Theory]
     [InlineData(1, 0f, 0f, 0f, 45f)]
@@ -18,12 +20,12 @@ public class SpeedometerTests
     public void The_needle_turns_with_the_speed_in_the_race_and_with_the_revs_before_it(int started, float speed, float addSpeed,
         float revs, float angle)
     {
-        var race = new RaceHud();
-        race.Car.start_race = started;
-        race.Car.speed = speed;
-        race.Car.add_speed = addSpeed;
-        race.Car.first_speed = revs;
-        race.Steps(1);
+        var race = RaceBuilder.Gauges().Build();
+        race.Player.start_race = started;
+        race.Player.speed = speed;
+        race.Player.add_speed = addSpeed;
+        race.Player.first_speed = revs;
+        race.Frames(1);
 
         var meter = race.Speedometer;
         Assert.Equal(angle, meter.angle, 3);
@@ -33,7 +35,7 @@ public class SpeedometerTests
         Assert.Equal(new Rect(X, Y, Size, Size), drawn[0].Rect);
         Assert.Equal(Matrix3x2.Identity, drawn[0].Matrix);
         // The needle hangs from one "pixel" above the dial's centre, half the dial long and a sixth of that wide.
-        float needle = Size / 2f, onePix = 0.02f * RaceHud.H;
+        float needle = Size / 2f, onePix = 0.02f * H;
         Assert.Equal(new Rect(X + Size / 2f - needle / 12f, Y + needle - onePix, needle / 6f, needle), drawn[1].Rect);
         var turn = Matrix3x2.CreateRotation(angle * MathF.PI / 180f, new Vector2(X + Size / 2f, Y + Size / 2f));
         Assert.Equal(turn.M11, drawn[1].Matrix.M11, 4);
@@ -45,16 +47,16 @@ public class SpeedometerTests
     [Fact]
     public void Revving_to_the_limit_blushes_and_shakes_the_dial_and_letting_go_whitens_it_at_once()
     {
-        var race = new RaceHud();
-        race.Car.first_speed = 0.8f;
-        race.Steps(1);
+        var race = RaceBuilder.Gauges().Build();
+        race.Player.first_speed = 0.8f;
+        race.Frames(1);
         var meter = race.Speedometer;
         Assert.Equal(new Color(1f, 0.95f, 0.95f), meter.my_color);
 
         var shakes = new List<float>();
         for (int i = 0; i < 60; i++)
         {
-            race.Steps(1);
+            race.Frames(1);
             Assert.InRange(meter.angle, 45f + 0.8f * 255f - 2f, 45f + 0.8f * 255f + 2f);
             Assert.InRange(meter.rand, -2f, 2f);
             shakes.Add(meter.rand);
@@ -67,8 +69,8 @@ public class SpeedometerTests
         Assert.Equal(meter.my_color, dial.Color);
         Assert.Equal(new Rect(X + meter.rand, Y + meter.rand, Size, Size), dial.Rect);
 
-        race.Car.first_speed = 0.795f;
-        race.Steps(1);
+        race.Player.first_speed = 0.795f;
+        race.Frames(1);
         Assert.Equal(Color.White, meter.my_color);
         Assert.Equal(0f, meter.rand);
         Assert.Equal(45f + 0.795f * 255f, meter.angle, 3);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Opponents;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Opponents;
 
@@ -13,7 +14,7 @@ public class RivalDamageTests
     [InlineData("hp_down", "eng", null)]
     public void Damage_is_divided_by_the_armor_and_only_the_players_shot_that_wrecks_pays_the_attack_bonus(string message, string language, string? text)
     {
-        using var race = new RivalFixture(language: language);
+        using var race = RaceBuilder.RivalGrid().Language(language).Build();
         var car = race.Rival;
         car.my_armor = 2f;
         race.World.Prefs.SetInt("gc_enemy_death", 4);
@@ -33,10 +34,10 @@ public class RivalDamageTests
     [Fact]
     public void Smoke_starts_below_04_grows_below_025_and_01_and_stops_only_at_05()
     {
-        using var race = new RivalFixture();
+        using var race = RaceBuilder.RivalGrid().Build();
         var car = race.Rival;
         race.Release();
-        race.Steps(2);
+        race.Frames(2);
         var smoke = new[] { car.damage_ef1_rend!, car.damage_ef2_rend!, car.damage_ef3_rend! };
         foreach (var (hp, expected) in new[]
         {
@@ -44,7 +45,7 @@ public class RivalDamageTests
         })
         {
             car.hp = hp;
-            race.Steps(1);
+            race.Frames(1);
             Assert.Equal(expected, string.Concat(smoke.Select(e => e.Emitting ? '1' : '0')));
         }
     }
@@ -52,18 +53,19 @@ public class RivalDamageTests
     [Fact]
     public void A_shock_turns_the_heading_once_five_steps_after_the_hit_and_the_overlay_shows_for_300_steps()
     {
-        using var race = new RivalFixture();
+        using var race = RaceBuilder.RivalGrid().Build();
         var car = race.Rival;
-        RivalFixture.Hold(car);
+        car.max_car_speed = 0f;
+        car.speed = 0f;
         race.Release();
-        race.Steps(60);
+        race.Frames(60);
         car.GameObject.SendMessage("bullet5_shock");
         Assert.True(car.mesh_for_b5_rend!.Enabled);
         var turns = new List<float>();
         float yaw = car.my_rot_obj!.Transform.EulerAngles.Y;
         for (int i = 0; i < 20; i++)
         {
-            race.Steps(1);
+            race.Frames(1);
             float now = car.my_rot_obj.Transform.EulerAngles.Y;
             turns.Add(MathF.Abs(GameMath.DeltaAngle(yaw, now)));
             yaw = now;
@@ -73,17 +75,17 @@ public class RivalDamageTests
         // afterwards it only eases back behind the body, by less each step: it never jumps again
         for (int i = 6; i < turns.Count; i++)
             Assert.True(turns[i] <= turns[i - 1] + 0.01f, $"the heading turned {turns[i]:0.0} degrees at step {i + 1}, after {turns[i - 1]:0.0}");
-        race.Steps(279);
+        race.Frames(279);
         Assert.Equal(1, car.shock_time);
         Assert.True(car.mesh_for_b5_rend.Enabled);
-        race.Steps(1);
+        race.Frames(1);
         Assert.False(car.mesh_for_b5_rend.Enabled);
     }
 
     [Fact]
     public void A_wrecked_rival_leaves_a_burning_wreck_thrown_up_waits_below_the_track_and_returns_at_its_last_point()
     {
-        using var race = new RivalFixture();
+        using var race = RaceBuilder.RivalGrid().Build();
         var car = race.Rival;
         var made = new List<GameObject>();
         car.end = new Template("end", o =>
@@ -96,12 +98,12 @@ public class RivalDamageTests
         car.big_exp = new Template("big_exp", _ => { });
         car.sound_car_exp = new Template("sound_car_exp", o => o.AddComponent<AudioSource>());
         race.Release();
-        for (int i = 0; i < 300 && car.passed_point < 3f; i++) race.Steps(1);
+        for (int i = 0; i < 300 && car.passed_point < 3f; i++) race.Frames(1);
         Assert.True(car.passed_point >= 3f);
         Vector3 last = car.save_point, at = car.Transform.Position;
 
         car.hp = 0f;
-        race.Steps(1);
+        race.Frames(1);
         var wreck = Assert.Single(made);
         Assert.True(Vector3.Distance(at, wreck.Transform.Position) < 2f);
         Assert.Equal(1f, car.hp);
@@ -109,19 +111,19 @@ public class RivalDamageTests
         Assert.NotNull(wreck.Transform.FindChild("big_exp(Clone)"));
         Assert.Equal(0.8f, race.World.Find("sound_car_exp(Clone)")!.GetComponent<AudioSource>()!.Volume, 5);
 
-        race.Steps(1);
+        race.Frames(1);
         var script = wreck.GetComponent<enemy_car_end_s>()!;
         Assert.Equal(car.car_mesh_number, script.car_mesh_number);
         Assert.Equal([car.car_mesh_number], script.meshes.Select((m, i) => (m, i)).Where(p => p.m!.ActiveInHierarchy).Select(p => p.i));
-        race.Steps(20);
+        race.Frames(20);
         Assert.True(wreck.Transform.Position.Y > at.Y + 1.5f, "the wreck was not thrown up");
 
-        race.Steps(178);
+        race.Frames(178);
         Assert.True(car.Transform.Position.Y < 0f);
-        race.Steps(1);
+        race.Frames(1);
         Assert.True(Vector3.Distance(last, car.Transform.Position) < 0.1f, $"back at {car.Transform.Position}, not at {last}");
         Assert.Equal(0f, car.speed);
-        race.Steps(200);
+        race.Frames(200);
         Assert.False(wreck.ActiveInHierarchy);
         Assert.Empty(race.RivalErrors);
     }

@@ -4,6 +4,7 @@ using Vortrak.Game.Career;
 using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Scenes;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Opponents;
 
@@ -15,11 +16,9 @@ public class RivalLapTests
     [Fact]
     public void In_a_race_scene_every_released_rival_laps_the_track_put_back_at_most_twice()
     {
-        using var world = new World(seed: 1);
-        GameSetup.Register(world);
-        GameSetup.Bootstrap(world);
-        world.LoadSceneNow(RaceScenes.SceneName(3));
-        var rivals = world.FindGameObjectsWithTag(Tags.Enemy).Select(o => o.GetComponent<enemy_s>()!).ToArray();
+        using var race = RaceBuilder.Event(3).Seed(1).Build();
+        var world = race.World;
+        var rivals = race.Rivals;
         Assert.Equal(RaceEvents.All[3].Rivals, rivals.Length);
         // unarmed, so that every jump counted below is a put-back for being stuck, not a wreck's return
         foreach (var rival in rivals) (rival.bullet1, rival.bullet2, rival.bullet3, rival.bullet4, rival.bullet5) = (null, null, null, null, null);

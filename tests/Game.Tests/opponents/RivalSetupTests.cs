@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Opponents;
+using Vortrak.Game.Tests.Fixtures;
 using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Opponents;
@@ -33,7 +34,7 @@ public class RivalSetupTests
     [Fact]
     public void Five_rivals_each_target_the_player_first_and_the_four_others_and_a_sixth_finds_no_room()
     {
-        using var race = new RivalFixture(rivals: 6);
+        using var race = RaceBuilder.RivalGrid(6).Build();
         var player = race.Player.GameObject;
         for (int k = 0; k < 5; k++)
         {
@@ -52,7 +53,7 @@ public class RivalSetupTests
     [Fact]
     public void The_set_up_scales_the_speeds_and_the_shooting_pause_and_makes_the_heading_object()
     {
-        using var race = new RivalFixture(rivals: 3);
+        using var race = RaceBuilder.RivalGrid(3).Build();
         var car = race.Rivals[2];
         Assert.Equal(1.25f * 0.65f * 0.9f, car.max_car_speed, 5);
         Assert.Equal(car.max_car_speed, car.max_speed);

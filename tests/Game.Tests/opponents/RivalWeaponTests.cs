@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Opponents;
 
@@ -12,33 +13,34 @@ public class RivalWeaponTests
     /// "enemy_car 2" behind "enemy_car"; the player's car straight ahead of the column of the first and
     /// the third, so from the third the player is hidden behind the first.
     /// </summary>
-    static RivalFixture Grid()
+    static TestRace Grid()
     {
-        var race = new RivalFixture(rivals: 3);
+        var race = RaceBuilder.RivalGrid(3).Build();
         foreach (var rival in race.Rivals)
         {
-            RivalFixture.Hold(rival);
+            rival.max_car_speed = 0f;
+            rival.speed = 0f;
             rival.my_shot_rel = 1e6f;
         }
         race.Release();
-        race.Steps(2);
+        race.Frames(2);
         race.MovePlayer(Ahead(race, 12f, side: 0f));
-        race.Steps(1);
+        race.Frames(1);
         return race;
     }
 
     /// <summary>A spot on the column of the first rival, <paramref name="along"/> ahead of it, <paramref name="side"/> to its right.</summary>
-    static Vector3 Ahead(RivalFixture race, float along, float side)
+    static Vector3 Ahead(TestRace race, float along, float side)
     {
         var first = race.Rivals[0].Transform;
         return first.Position + first.Forward * along + first.Right * side + new Vector3(0f, 0.1f, 0f);
     }
 
-    static void Decide(RivalFixture race, enemy_s shooter)
+    static void Decide(TestRace race, enemy_s shooter)
     {
         shooter.my_shot_rel = 0f;
         shooter.target_rel = 0;
-        race.Steps(1);
+        race.Frames(1);
         shooter.my_shot_rel = 1e6f;
     }
 
@@ -56,7 +58,7 @@ public class RivalWeaponTests
         Assert.Same(race.Rivals[0].GameObject, shooter.target_ray[0].RigidBody!.GameObject);
 
         race.MovePlayer(Ahead(race, 12f, side: -9f));
-        race.Steps(1);
+        race.Frames(1);
         Decide(race, shooter);
         Assert.Equal(3, shooter.in_ray_count);
         Assert.Same(race.Player.GameObject, shooter.curr_target);
@@ -76,7 +78,7 @@ public class RivalWeaponTests
         Assert.Equal(0, shooter.start_shot);
 
         race.MovePlayer(Ahead(race, 12f, side: -9f));
-        race.Steps(1);
+        race.Frames(1);
         Decide(race, shooter);
         Assert.Same(race.Player.GameObject, Assert.Single(shooter.target_in_ray.Take(shooter.in_ray_count)));
         Assert.True(shooter.start_shot >= 1);
@@ -94,7 +96,7 @@ public class RivalWeaponTests
         race.MovePlayer(Ahead(race, 400f, side: 0f));
         race.Rivals[0].passed_point = race.Rivals[1].passed_point = rival;
         race.Player.passed_point = player;
-        race.Steps(1);
+        race.Frames(1);
         var turret = shooter.cannon!.Transform.Rotation;
         Decide(race, shooter);
         Assert.NotNull(shooter.curr_target);
@@ -112,13 +114,13 @@ public class RivalWeaponTests
         shooter.curr_target = race.Player.GameObject;
         shooter.my_rigidbody!.Position = new Vector3(3000f, 50f, 3000f);
         shooter.my_rigidbody.Velocity = Vector3.Zero;
-        race.Steps(1);
+        race.Frames(1);
         Decide(race, shooter);
         Assert.Equal(0, shooter.in_ray_count);
         Assert.Same(race.Player.GameObject, shooter.curr_target);
         Assert.Equal(2, shooter.start_shot);
 
-        race.Steps(RivalGun.Salvos[1].End - 2);
+        race.Frames(RivalGun.Salvos[1].End - 2);
         Assert.Equal(0, shooter.start_shot);
         Assert.Null(shooter.curr_target);
         Decide(race, shooter);
@@ -168,7 +170,7 @@ public class RivalWeaponTests
         for (int counter = 2; counter <= end + 1; counter++)
         {
             int before = made.Count;
-            race.Steps(1);
+            race.Frames(1);
             var muzzle = shooter.bullet_point!.Transform;
             foreach (var shot in made.Skip(before))
             {

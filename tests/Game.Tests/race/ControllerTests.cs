@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Race;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Race;
 
@@ -17,7 +18,7 @@ public class ControllerTests
     [InlineData(new[] { 2, -1, 0 }, new[] { "Player", "Rival0", "Rival2", "" })]
     public void Cars_crossing_the_mark_in_one_step_take_the_next_places_player_first_then_rivals_in_order(int[] crossing, string[] slots)
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         race.Frames(1);
         foreach (int car in crossing)
             if (car < 0) race.Player.passed_point = Past; else race.Rivals[car].passed_point = Past;
@@ -30,7 +31,7 @@ public class ControllerTests
     [Fact]
     public void Later_finishers_take_the_places_after_the_earlier_ones_and_the_mark_itself_is_not_enough()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         race.Frames(1);
         race.Rivals[1].passed_point = Past;
         race.Frames(1);
@@ -47,7 +48,7 @@ public class ControllerTests
     [Fact]
     public void The_players_finish_opens_the_results_once_with_place_time_prize_and_bonus_and_ends_the_overlay()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         race.Player.start_race = 1;
         race.Player.bonus = 400f;
         race.Frames(5);
@@ -75,7 +76,7 @@ public class ControllerTests
     [Fact]
     public void A_rival_with_the_players_name_does_not_take_the_players_place()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         race.Rivals[0].driver_name = "Player";
         race.Frames(1);
         race.Rivals[0].passed_point = Past;
@@ -88,7 +89,7 @@ public class ControllerTests
     [Fact]
     public void A_race_with_fewer_rivals_fills_only_its_own_slots()
     {
-        var race = new MiniRace(rivals: 1);
+        var race = RaceBuilder.Trackless(1).Build();
         race.Frames(1);
         race.Player.passed_point = Past;
         race.Rivals[0].passed_point = Past;
@@ -106,7 +107,7 @@ public class ControllerTests
     [InlineData("cam_quake", 51, "cam_quake_force", true)]
     public void Shakes_too_soon_after_another_are_refused(string first, int steps, string second, bool taken)
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         var controller = race.World.Find("controller")!;
         race.Frames(100);
         controller.SendMessage(first, new Vector3(0.2f, 0.2f, 1f));
@@ -119,7 +120,7 @@ public class ControllerTests
     [Fact]
     public void A_shake_jolts_the_camera_about_its_rest_dies_away_and_the_camera_comes_back_to_rest()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         var view = race.World.Find("real_camera")!.Transform;
         race.Frames(10);
         race.World.Find("controller")!.SendMessage("cam_quake", new Vector3(0.5f, 0.1f, 2f));
@@ -137,7 +138,7 @@ public class ControllerTests
     [Fact]
     public void A_clock_second_lasts_76_steps_and_the_count_stands_still_until_the_start()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         race.Frames(20);
         Assert.Equal(Vector3.Zero, race.Controller.my_time);
         race.Player.start_race = 1;
@@ -157,7 +158,7 @@ public class ControllerTests
     [Fact]
     public void The_minutes_stop_at_99_while_seconds_go_on()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         race.Player.start_race = 1;
         race.Controller.min = 99f;
         race.Controller.sec = 59f;
@@ -175,7 +176,7 @@ public class ControllerTests
     [InlineData("control_point_0", "controller: no control points")]
     public void A_race_without_a_piece_the_controller_needs_names_it_once_and_goes_on(string missing, string warning)
     {
-        var race = new MiniRace(points: missing.StartsWith("control_point", StringComparison.Ordinal) ? 0 : 10);
+        var race = RaceBuilder.Trackless().ControlPoints(missing.StartsWith("control_point", StringComparison.Ordinal) ? 0 : 10).Build();
         race.World.Find(missing)?.Name = "elsewhere";
         race.Frames(500);
         Assert.Single(race.World.Log.Lines, l => l.Text.StartsWith(warning, StringComparison.Ordinal));

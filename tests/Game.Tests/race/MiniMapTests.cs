@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Tests.Tracks;
 using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Race;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Race;
 

@@ -1,18 +1,19 @@
 using Vortrak.Engine;
 using Vortrak.Game.Race.Controls;
 using Vortrak.Game.Race.Overlay;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Race;
 
 public class OverlayTests
 {
-    static countdown_s[] Countdowns(MiniRace race) =>
+    static countdown_s[] Countdowns(TestRace race) =>
         race.World.Gui.Commands.Select(c => c.Owner).OfType<countdown_s>().Distinct().ToArray();
 
     [Fact]
     public void The_countdown_shows_its_numbers_at_100_to_400_steps_and_lets_every_car_go_at_400()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         var shown = new List<(int Step, Texture2D? Image)>();
         var seen = new HashSet<countdown_s>();
         for (int step = 1; step <= 400; step++)
@@ -38,7 +39,7 @@ public class OverlayTests
     [InlineData(4, 48)]
     public void A_countdown_number_is_gone_after_its_last_step(int number, int lastStep)
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         var made = race.World.Instantiate(race.Overlay.countdown!);
         made.SendMessage("set_number", number);
         race.Frames(lastStep - 1);
@@ -50,7 +51,7 @@ public class OverlayTests
     [Fact]
     public void A_number_plays_its_beep_at_the_sound_volume_for_three_seconds()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         race.Frames(100);
         var beep = race.World.All<AudioSource>().Single();
         Assert.Equal("countdown1", beep.Clip!.Name);
@@ -65,7 +66,7 @@ public class OverlayTests
     [InlineData("rus", "СУПЕР СТАРТ!")]
     public void A_perfect_start_flames_up_and_is_announced_once_a_step_after_the_release(string language, string text)
     {
-        var race = new MiniRace(language: language);
+        var race = RaceBuilder.Trackless().Language(language).Build();
         race.Frames(399);
         race.Player.allow_speed_ef = 1;
         race.Frames(1);
@@ -87,7 +88,7 @@ public class OverlayTests
     [Fact]
     public void Without_a_perfect_start_there_is_no_border()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         race.Frames(450);
         Assert.Empty(race.Announcements);
         Assert.Null(race.World.Find("black_border(Clone)"));
@@ -98,7 +99,7 @@ public class OverlayTests
     [InlineData(5)]
     public void The_standings_rank_every_car_by_progress_with_the_lap_counter_under_the_last_row(int rivals)
     {
-        var race = new MiniRace(rivals: rivals);
+        var race = RaceBuilder.Trackless(rivals).Build();
         float[] progress = [4.05f, 7.02f, 4.09f, 1.01f, 9.03f];
         for (int k = 0; k < rivals; k++) race.Rivals[k].passed_point = progress[k];
         race.Player.passed_point = 4.0005f;
@@ -117,14 +118,14 @@ public class OverlayTests
         Assert.Equal(lastRow.Rect.Y + lastRow.Rect.Height, lap.Rect.Y, 1e-3f);
         // the table hangs from the top right corner, scaled with the screen's height
         var corner = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(lastRow.Rect.XMax, race.Drawn<gui_s>()[0].Rect.Y), lastRow.Matrix);
-        Assert.Equal(MiniRace.Width - 0.02f * MiniRace.Height, corner.X, 1e-2f);
-        Assert.Equal(0.02f * MiniRace.Height, corner.Y, 1e-2f);
+        Assert.Equal(race.World.Screen.Width - 0.02f * race.World.Screen.Height, corner.X, 1e-2f);
+        Assert.Equal(0.02f * race.World.Screen.Height, corner.Y, 1e-2f);
     }
 
     [Fact]
     public void Passing_a_point_moves_a_car_up_the_standings_in_that_step()
     {
-        var race = new MiniRace(rivals: 2);
+        var race = RaceBuilder.Trackless(2).Build();
         race.Rivals[0].passed_point = 3.05f;
         race.Rivals[1].passed_point = 2.08f;
         race.Player.passed_point = 3.0004f;
@@ -140,7 +141,7 @@ public class OverlayTests
     [InlineData("rus", "круги: ")]
     public void The_lap_counter_shows_the_race_laps_and_counts_each_crossing(string language, string word)
     {
-        var race = new MiniRace(laps: 4, language: language);
+        var race = RaceBuilder.Trackless().Controller(laps: 4).Language(language).Build();
         race.Frames(1);
         Assert.Contains(word + "0/4", race.Labels);
         var gui = race.World.Find("gui")!;
@@ -156,7 +157,7 @@ public class OverlayTests
     [Fact]
     public void The_overlay_puts_up_the_pause_button()
     {
-        var race = new MiniRace();
+        var race = RaceBuilder.Trackless().Build();
         race.Frames(1);
         Assert.NotNull(race.World.Find("pause_button(Clone)")!.GetComponent<pause_button_s>());
     }

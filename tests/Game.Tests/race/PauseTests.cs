@@ -1,24 +1,25 @@
 using Vortrak.Engine;
 using Vortrak.Game.Core;
 using Vortrak.Game.Race.Controls;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Race;
 
 public class PauseTests
 {
-    static MiniRace Racing(string language = "eng")
+    static TestRace Racing(string language = "eng")
     {
-        var race = new MiniRace(language: language, more: w =>
+        var race = RaceBuilder.Trackless().Language(language).More(w =>
         {
             var engine = new GameObject(w, "sound_engine") { Tag = Tags.Sound };
             engine.AddComponent(new AudioSource { Volume = 0.7f });
             engine.AddComponent<CarProbe>();
-        });
+        }).Build();
         race.Frames(10);
         return race;
     }
 
-    static void Press(MiniRace race, string key)
+    static void Press(TestRace race, string key)
     {
         race.Input.SetKey(key, true);
         race.Frames(1);
@@ -26,12 +27,12 @@ public class PauseTests
         race.Frames(1);
     }
 
-    static ScreenButton Row<T>(MiniRace race) where T : ScreenButton =>
+    static ScreenButton Row<T>(TestRace race) where T : ScreenButton =>
         race.World.FindGameObjectsWithTag(Tags.Options).Select(o => o.GetComponent<T>()).Single(r => r != null)!;
 
-    static void Tap(MiniRace race, ScreenButton button)
+    static void Tap(TestRace race, ScreenButton button)
     {
-        race.Input.BeginTouch(0, MiniRace.At(button.x + button.width / 2f, button.y + button.height / 2f));
+        race.Input.BeginTouch(0, race.ScreenPoint(button.x + button.width / 2f, button.y + button.height / 2f));
         race.Frames(1);
         race.Input.EndTouch(0);
         race.Frames(1);
@@ -89,7 +90,7 @@ public class PauseTests
     {
         var race = Racing();
         var button = race.World.Find("pause_button(Clone)")!.GetComponent<pause_button_s>()!;
-        Assert.Equal((MiniRace.Width / 2 - 75f, 0f, 150f, 150f), (button.x, button.y, button.width, button.height));
+        Assert.Equal((race.World.Screen.Width / 2 - 75f, 0f, 150f, 150f), (button.x, button.y, button.width, button.height));
         Tap(race, button);
         Assert.Equal(0f, race.World.Time.TimeScale);
         Assert.Single(race.World.FindGameObjectsWithTag(Tags.Options), o => o.Name == "options_set(Clone)");

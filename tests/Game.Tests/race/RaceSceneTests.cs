@@ -1,12 +1,13 @@
 using System.Numerics;
 using Vortrak.Engine;
-using static Vortrak.Game.Tests.Tracks.TrackFixture;
+using static Vortrak.Game.Tests.Fixtures.TrackFixture;
 using Vortrak.Game.Career;
 using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Race;
 using Vortrak.Game.Scenery;
 using Vortrak.Game.Scenes;
+using Vortrak.Game.Tests.Fixtures;
 using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Race;
@@ -16,15 +17,7 @@ public class RaceSceneTests
     public static TheoryData<int> Events => new(Enumerable.Range(0, RaceEvents.Count));
 
     /// <summary>The race scene as the game opens it, after its first frame (the lanes are laid out then).</summary>
-    static World Opened(int index)
-    {
-        var world = new World();
-        GameSetup.Register(world);
-        GameSetup.Bootstrap(world);
-        world.LoadSceneNow(RaceScenes.SceneName(index));
-        world.Frame();
-        return world;
-    }
+    static World Opened(int index) => RaceBuilder.Event(index).Settle(1).Build().World;
 
     [Theory]
     [MemberData(nameof(Events))]

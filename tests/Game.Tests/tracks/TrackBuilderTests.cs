@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
-using static Vortrak.Game.Tests.Tracks.TrackFixture;
+using static Vortrak.Game.Tests.Fixtures.TrackFixture;
 using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Core;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Tracks;
 

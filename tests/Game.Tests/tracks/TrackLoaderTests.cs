@@ -1,28 +1,11 @@
 using System.Text.Json.Nodes;
 using Vortrak.Game.Content.Tracks;
+using static Vortrak.Game.Tests.Fixtures.TrackFixture;
 
 namespace Vortrak.Game.Tests.Tracks;
 
 public class TrackLoaderTests
 {
-    /// <summary>A small valid layout: a square loop whose last node repeats the first.</summary>
-    static JsonObject Square() => JsonNode.Parse("""
-        {
-          "name": "square", "theme": "desert", "surface": "asphalt",
-          "nodes": [
-            {"x": 0, "y": 1, "z": 0, "width": 16, "bank": 0},
-            {"x": 100, "y": 1, "z": 0, "width": 16, "bank": 0},
-            {"x": 100, "y": 1, "z": 100, "width": 16, "bank": 0},
-            {"x": 0, "y": 1, "z": 100, "width": 16, "bank": 0},
-            {"x": 0, "y": 1, "z": 0, "width": 16, "bank": 0}
-          ],
-          "ramps": [{"node": 1, "offset": 2, "width": 6, "length": 8, "height": 1}],
-          "barrel_sets": [[{"node": 2, "offset": -3}]],
-          "decor": [{"name": "gates", "points": [[10, -12], [10, 12]]}],
-          "scenery": [{"kind": "tree", "x": 50, "z": -30}]
-        }
-        """)!.AsObject();
-
     static JsonObject Node(JsonObject track, int i) => track["nodes"]![i]!.AsObject();
 
     [Fact]

@@ -1,11 +1,13 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Vortrak.Engine;
-using static Vortrak.Game.Tests.Tracks.TrackFixture;
+using static Vortrak.Game.Tests.Fixtures.TrackFixture;
 using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Core;
 using Vortrak.Game.Race.Track;
 using Vortrak.Game.Scenery;
 using Vortrak.Game.Scenes;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Tracks;
 
@@ -92,21 +94,9 @@ public class TrackSceneryTests
     [Fact]
     public void An_unknown_scenery_kind_names_its_point()
     {
-        const string json = """
-            {
-              "name": "square", "theme": "desert", "surface": "asphalt",
-              "nodes": [
-                {"x": 0, "y": 1, "z": 0, "width": 16, "bank": 0},
-                {"x": 100, "y": 1, "z": 0, "width": 16, "bank": 0},
-                {"x": 100, "y": 1, "z": 100, "width": 16, "bank": 0},
-                {"x": 0, "y": 1, "z": 100, "width": 16, "bank": 0},
-                {"x": 0, "y": 1, "z": 0, "width": 16, "bank": 0}
-              ],
-              "ramps": [], "barrel_sets": [], "decor": [],
-              "scenery": [{"kind": "flower_point", "x": 50, "z": -30}, {"kind": "volcano", "x": 50, "z": -40}]
-            }
-            """;
-        var error = Assert.Throws<TrackException>(() => TrackLoader.Parse("square.json", json));
+        var track = Square();
+        track["scenery"] = JsonNode.Parse("""[{"kind": "flower_point", "x": 50, "z": -30}, {"kind": "volcano", "x": 50, "z": -40}]""");
+        var error = Assert.Throws<TrackException>(() => TrackLoader.Parse("square.json", track.ToJsonString()));
         Assert.StartsWith("square.json: scenery[1].kind: unknown scenery kind \"volcano\" (known: building,", error.Message);
     }
 

@@ -1,26 +1,27 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Vehicle;
 
 public class ProgressTests
 {
     /// <summary>Puts the car into control point <paramref name="index"/>'s trigger, at rest, for the next point check.</summary>
-    static void Visit(RaceFixture race, int index)
+    static void Visit(TestRace race, int index)
     {
-        var s = race.Script;
-        race.Car.Transform.Position = s.array_points[index];
-        race.Car.Transform.Rotation = s.rot_points[index];
+        var s = race.Player;
+        race.Player.Transform.Position = s.array_points[index];
+        race.Player.Transform.Rotation = s.rot_points[index];
         s.speed = 0f;
-        race.Step(2);
+        race.Frames(2);
     }
 
     [Fact]
     public void Points_count_only_in_order_and_a_skipped_point_blocks_the_lap()
     {
-        var race = new RaceFixture();
+        var race = RaceBuilder.Driving().Build();
         race.ToRace();
-        var s = race.Script;
+        var s = race.Player;
         float start = s.passed_point;
 
         Visit(race, 2);
@@ -29,7 +30,7 @@ public class ProgressTests
         Visit(race, 0);
         Assert.Equal(1, s.current_point);
         Assert.Equal(start + 1f, s.passed_point, 4);
-        Assert.Equal(1, race.Overlay!.curr_lap);
+        Assert.Equal(1, race.OverlayStandIn.curr_lap);
         Assert.Equal(s.array_points[0], s.save_point);
 
         Visit(race, 2);
@@ -42,7 +43,7 @@ public class ProgressTests
 
         // the finish line, while a later point is expected, is no lap
         Visit(race, 0);
-        Assert.Equal(1, race.Overlay.curr_lap);
+        Assert.Equal(1, race.OverlayStandIn.curr_lap);
         Assert.Equal(start + 3f, s.passed_point, 4);
     }
 
@@ -53,12 +54,12 @@ public class ProgressTests
     [InlineData(0, 0, 0)]
     public void A_lap_refills_the_weapon_and_nitro_to_5_but_never_takes_any_away(int left, int level, int after)
     {
-        var race = new RaceFixture(store: p =>
+        var race = RaceBuilder.Driving().Store(p =>
         {
             p.SetInt("lvl_weapon", level);
             p.SetInt("lvl_nitro", level);
-        });
-        var s = race.Script;
+        }).Build();
+        var s = race.Player;
         s.shot = s.nitro_count = left;
         s.lap_completed_event();
         Assert.Equal((after, after), (s.shot, s.nitro_count));
@@ -73,36 +74,36 @@ public class ProgressTests
     public void The_leader_earns_a_bonus_at_the_line_and_the_last_lap_is_announced_unless_the_race_has_one(
         string leader, int lapBefore, int maxLap, int needLaps, string[] texts, float bonus)
     {
-        var race = new RaceFixture();
-        var overlay = race.Overlay!;
+        var race = RaceBuilder.Driving().Build();
+        var overlay = race.OverlayStandIn;
         overlay.leader = leader;
         overlay.curr_lap = lapBefore;
         overlay.max_lap = maxLap;
-        race.Controller!.need_laps = needLaps;
-        race.Script.lap_completed_event();
+        race.ControllerStandIn.need_laps = needLaps;
+        race.Player.lap_completed_event();
         Assert.Equal(lapBefore + 1, overlay.curr_lap);
-        Assert.Equal(texts, overlay.texts);
-        Assert.Equal(bonus, race.Script.bonus);
+        Assert.Equal(texts, race.Announcements);
+        Assert.Equal(bonus, race.Player.bonus);
     }
 
     [Fact]
     public void A_lap_renews_the_barrels_two_steps_later_but_the_start_line_crossing_does_not()
     {
-        var race = new RaceFixture(barrels: true);
-        var s = race.Script;
+        var race = RaceBuilder.Driving().Barrels().Build();
+        var s = race.Player;
         s.barrels_set = race.Track.BarrelsSet;
         race.ToRace();
         var first = race.World.FindWithTag("tag_barrel_set")!;
         s.lap_completed_event();
         Assert.Equal(0, s.create_barrels);
-        race.Step(3);
+        race.Frames(3);
         Assert.True(first.Alive());
 
         s.lap_completed_event();
-        race.Step();
+        race.Frames(1);
         Assert.False(first.Alive());
         Assert.Null(race.World.FindWithTag("tag_barrel_set"));
-        race.Step();
+        race.Frames(1);
         Assert.NotNull(s.my_barrels_set);
         Assert.Same(s.my_barrels_set, race.World.FindWithTag("tag_barrel_set"));
         Assert.Equal(race.Track.BarrelsSet.Position, s.my_barrels_set!.Transform.Position);
@@ -111,18 +112,18 @@ public class ProgressTests
     [Fact]
     public void A_car_on_its_roof_blinks_and_is_put_back_on_point_0_when_it_has_passed_none()
     {
-        var race = new RaceFixture();
+        var race = RaceBuilder.Driving().Build();
         race.ToRace();
-        var s = race.Script;
-        race.Step(5);
-        var t = race.Car.Transform;
+        var s = race.Player;
+        race.Frames(5);
+        var t = race.Player.Transform;
         t.Rotation = GameMath.Euler(0f, t.EulerAngles.Y, 180f);
         t.Position += new Vector3(0f, 0.6f, 0f);
         bool blinked = false;
         int steps = 0;
         while (steps < 260 && Vector3.Distance(t.Position, s.array_points[0]) > 0.6f)
         {
-            race.Step();
+            race.Frames(1);
             steps++;
             blinked |= s.my_renderer.Any(r => !r.Enabled && r.GameObject.Name != "mesh_for_b5");
         }
@@ -136,9 +137,9 @@ public class ProgressTests
     [Fact]
     public void A_bonus_from_a_rival_adds_the_bonus_value()
     {
-        var race = new RaceFixture();
-        race.Car.SendMessage("add_bonus");
-        race.Car.SendMessage("add_bonus");
-        Assert.Equal(400f, race.Script.bonus);
+        var race = RaceBuilder.Driving().Build();
+        race.Player.GameObject.SendMessage("add_bonus");
+        race.Player.GameObject.SendMessage("add_bonus");
+        Assert.Equal(400f, race.Player.bonus);
     }
 }

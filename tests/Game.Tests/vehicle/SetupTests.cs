@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Scenery;
+using Vortrak.Game.Tests.Fixtures;
 using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Vehicle;
@@ -27,8 +28,8 @@ public class SetupTests
     [InlineData(4, 10, 10, 10, 10, 10, 10)]
     public void The_owned_car_and_its_levels_give_the_tuned_driving_values(int m, int e, int t, int r, int d, int weapon, int nitro)
     {
-        var race = new RaceFixture(store: p => Levels(p, m, e, t, r, d, weapon, nitro));
-        var s = race.Script;
+        var race = RaceBuilder.Driving().Store(p => Levels(p, m, e, t, r, d, weapon, nitro)).Build();
+        var s = race.Player;
 
         // the car object starts with armor and absorber 1
         float a = 0.005f + 0.0005f * m;
@@ -51,14 +52,14 @@ public class SetupTests
     [Fact]
     public void The_first_event_always_drives_car_3_with_levels_5_and_absorber_10()
     {
-        var race = new RaceFixture(scene: "scene0", store: p => Levels(p, -1, 0, 0, 0, 0, 0, 0));
-        var s = race.Script;
+        var race = RaceBuilder.Driving().Scene("scene0").Store(p => Levels(p, -1, 0, 0, 0, 0, 0, 0)).Build();
+        var s = race.Player;
         Assert.Equal(3, s.car_mesh_number);
         Assert.Equal((5f, 5f, 5f, 10f, 5, 5), (s.lvl_engine, s.lvl_tire, s.lvl_armor, s.lvl_hydra, s.lvl_weapon, s.lvl_nitro));
         Assert.Equal((5, 5), (s.shot, s.nitro_count));
-        race.Step(3);
-        Assert.Single(race.Car.Transform.Children, c => c.GameObject.Name.StartsWith("car_body"));
-        Assert.NotNull(race.Car.Transform.Find(PlayerBodies.Name(3)));
+        race.Frames(3);
+        Assert.Single(race.Player.Transform.Children, c => c.GameObject.Name.StartsWith("car_body"));
+        Assert.NotNull(race.Player.Transform.Find(PlayerBodies.Name(3)));
     }
 
     [Theory]
@@ -69,12 +70,12 @@ public class SetupTests
     [InlineData("Max", "rus", "Вы")]
     public void The_driver_name_comes_from_the_store_with_Player_for_none_and_Вы_in_Russian(string? stored, string language, string shown)
     {
-        var race = new RaceFixture(store: p =>
+        var race = RaceBuilder.Driving().Store(p =>
         {
             if (stored != null) p.SetString("user_name", stored);
             p.SetString("language", language);
-        });
-        Assert.Equal(shown, race.Script.driver_name);
+        }).Build();
+        Assert.Equal(shown, race.Player.driver_name);
     }
 
     [Theory]
@@ -83,7 +84,7 @@ public class SetupTests
     [InlineData("scene8", 1)]
     public void Two_events_forbid_the_weapon(string scene, int allowed)
     {
-        Assert.Equal(allowed, new RaceFixture(scene: scene).Script.allow_weapon);
+        Assert.Equal(allowed, RaceBuilder.Driving().Scene(scene).Build().Player.allow_weapon);
     }
 
     [Theory]
@@ -91,21 +92,21 @@ public class SetupTests
     [InlineData(4, 7)]
     public void Part_discovery_on_the_second_step_keeps_one_body_and_puts_the_skid_points_under_the_front_wheels(int car, int tenthsBelow)
     {
-        var race = new RaceFixture(store: p => p.SetInt("car_number", car));
-        var s = race.Script;
+        var race = RaceBuilder.Driving().Store(p => p.SetInt("car_number", car)).Build();
+        var s = race.Player;
         Assert.Null(s.wheels[0]);
-        race.Step();
+        race.Frames(1);
         Assert.All(s.wheels, w => Assert.NotNull(w));
         Assert.NotNull(s.wheel1);
         Assert.NotNull(s.body);
         Assert.NotNull(s.bullet_point);
         Assert.False(s.mesh_for_b5_rend!.Enabled);
         Assert.Equal(1.1f, s.my_rigidbody!.Mass);
-        Assert.Same(race.Car.Transform, s.my_skidmarks_point1!.Transform.Parent);
+        Assert.Same(race.Player.Transform, s.my_skidmarks_point1!.Transform.Parent);
         Vector3 drop = s.my_skidmarks_point1.Transform.Position - s.wheels[0]!.Transform.Position;
-        Assert.Equal(-tenthsBelow / 10f, Vector3.Dot(drop, race.Car.Transform.Up), 3);
+        Assert.Equal(-tenthsBelow / 10f, Vector3.Dot(drop, race.Player.Transform.Up), 3);
         Assert.Same(s.wheels[2]!.Transform, s.my_wheel_smoke1!.Transform.Parent);
-        Assert.Single(race.Car.Transform.Children, c => c.GameObject.Name.StartsWith("car_body"));
+        Assert.Single(race.Player.Transform.Children, c => c.GameObject.Name.StartsWith("car_body"));
         // the track's points by index
         Assert.Equal(race.Track.ControlPoints.Count, s.points_count);
         for (int i = 0; i < s.points_count; i++)
@@ -120,8 +121,8 @@ public class SetupTests
     [InlineData(1f, true, true, true, true, true)]
     public void The_quality_switch_hides_scenery_and_turns_the_camera_effects(float resolution, bool gates, bool firstHalf, bool secondHalf, bool blur, bool bloom)
     {
-        var race = new RaceFixture(store: p => p.SetFloat("resolution", resolution));
-        var s = race.Script;
+        var race = RaceBuilder.Driving().Store(p => p.SetFloat("resolution", resolution)).Build();
+        var s = race.Player;
         Assert.Equal(race.World.Find("decor")!.GetComponent<decor_controller_s>()!.objets.Count(o => o != null), s.decor_count);
         Assert.True(s.decor_count >= 4, "the layout should have decor in both halves of the list");
         Assert.Equal("gates", s.all_decor[0]!.Name);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
+using Vortrak.Game.Tests.Fixtures;
 using Vortrak.Game.Weapons;
 
 namespace Vortrak.Game.Tests.Weapons;
@@ -15,20 +16,13 @@ sealed class Victim : Behaviour
     public void bullet5_shock() => Received.Add(("bullet5_shock", 0f));
 }
 
-/// <summary>The race controller as a projectile sees it: the shakes asked for.</summary>
-sealed class ShakeRecorder : Behaviour
-{
-    public readonly List<Vector3> Shakes = [];
-    public void cam_quake(object value) => Shakes.Add((Vector3)value);
-}
-
 /// <summary>A bare world with a controller, where cars are boxes under their named object, and projectiles are fired from the weapons' own templates.</summary>
 sealed class ProjectileFixture
 {
     public World World { get; } = new(seed: 3);
-    public ShakeRecorder Controller { get; }
+    public ControllerStandIn Controller { get; }
 
-    public ProjectileFixture() => Controller = new GameObject(World, "controller").AddComponent<ShakeRecorder>();
+    public ProjectileFixture() => Controller = new GameObject(World, "controller").AddComponent<ControllerStandIn>();
 
     /// <summary>A car-sized box on a child "body" of an object named <paramref name="name"/>, centred at <paramref name="at"/>.</summary>
     public Victim Car(string name, Vector3 at, string tag = "")

@@ -36,7 +36,7 @@ public class ProjectileTests
         var expected = new List<(string, float)> { (byPlayer ? "hp_down_by_player" : "hp_down", power) };
         if (kind == 5) expected.Add(("bullet5_shock", 0f));
         Assert.Equal(expected, rival.Received);
-        Assert.Empty(f.Controller.Shakes);
+        Assert.Empty(f.Controller.quakes);
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public class ProjectileTests
         float power = shot.bullet_power;
         f.StepUntilGone(shot);
 
-        Assert.Equal([new Vector3(amplitude, fade, 40f)], f.Controller.Shakes);
+        Assert.Equal([new Vector3(amplitude, fade, 40f)], f.Controller.quakes);
         var expected = new List<(string, float)> { ("hp_down", power) };
         if (kind == 5) expected.Add(("bullet5_shock", 0f));
         Assert.Equal(expected, player.Received);
