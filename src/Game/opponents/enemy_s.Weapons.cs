@@ -42,7 +42,7 @@ public partial class enemy_s
             player_car_s.enemys_kills++;
         }
         Prefs.SetInt("first_blood", 1);
-        Prefs.SetInt("gc_enemy_death", Prefs.GetInt("gc_enemy_death") + 1);
+        Prefs.AddInt("gc_enemy_death", 1);
     }
 
     void Shooting()
