@@ -21,10 +21,11 @@ static class GameRun
         if (!options.Headless) CheckDisplay();
         string dataDir = options.DataDir ?? DataFolder.Default();
         DataFolder.Prepare(dataDir);
+        using var hold = DataFolder.HoldForGame(dataDir);
 
         int seed = options.Seed ?? Random.Shared.Next();
         var log = new Log();
-        using var world = new World(DataFolder.OpenPrefs(dataDir, log), seed, options.Platform, settings, log);
+        using var world = new World(DataFolder.OpenForGame(dataDir, log), seed, options.Platform, settings, log);
         var report = new RunReport(seed);
         report.Watch(world);
         string? failure = null;
@@ -78,6 +79,7 @@ static class GameRun
         world.Renderer = window;
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
+        SavedStateNotice.Add(world);
         if (options.Autopilot) Autopilot.Add(world);
         world.LoadSceneNow(options.Scene);
 

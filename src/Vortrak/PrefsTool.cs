@@ -29,20 +29,26 @@ static class PrefsTool
             case PrefsVerb.Set:
             {
                 var value = Parse(key, options.PrefsValue!, options.PrefsKind);
-                using var prefs = OpenForWriting(directory);
+                DataFolder.Prepare(directory);
+                using var hold = DataFolder.HoldForEditing(directory);
+                using var prefs = DataFolder.OpenPrefs(directory, new Log());
                 switch (value.Kind)
                 {
                     case PrefKind.Int: prefs.SetInt(key, (int)value.Int); break;
                     case PrefKind.Float: prefs.SetFloat(key, (float)value.Float); break;
                     default: prefs.SetString(key, value.Text!); break;
                 }
+                CheckSaved(prefs);
                 break;
             }
             case PrefsVerb.Clear:
             {
-                if (!File.Exists(Path.Combine(directory, Prefs.FileName))) break;
-                using var prefs = OpenForWriting(directory);
+                DataFolder.CheckReadable(directory);
+                if (!Path.Exists(Path.Combine(directory, Prefs.FileName))) break;
+                using var hold = DataFolder.HoldForEditing(directory);
+                using var prefs = DataFolder.OpenPrefs(directory, new Log());
                 prefs.DeleteAll();
+                CheckSaved(prefs);
                 break;
             }
         }
@@ -71,7 +77,9 @@ static class PrefsTool
         {
             case PrefKind.Int:
                 if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i))
-                    throw new UsageError($"{key} holds whole numbers, got \"{text}\"");
+                    throw new UsageError(System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+                        ? $"{key} holds whole numbers from {int.MinValue} to {int.MaxValue}, got \"{text}\""
+                        : $"{key} holds whole numbers, got \"{text}\"");
                 return new PrefValue(kind, i, 0, null);
             case PrefKind.Float:
                 if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || !float.IsFinite(f))
@@ -84,13 +92,19 @@ static class PrefsTool
 
     static string KindName(PrefKind kind) => kind switch { PrefKind.Int => "int", PrefKind.Float => "float", _ => "string" };
 
-    /// <summary>Reading never creates the folder or the file: a store that does not exist reads empty.</summary>
-    static Prefs OpenForReading(string directory) =>
-        File.Exists(Path.Combine(directory, Prefs.FileName)) ? DataFolder.OpenPrefs(directory, new Log()) : Prefs.InMemory();
-
-    static Prefs OpenForWriting(string directory)
+    /// <summary>
+    /// Reading never creates the folder or the file: a store that does not exist reads empty. It takes no hold
+    /// on the folder, so it reads what is on disk while a game runs.
+    /// </summary>
+    static Prefs OpenForReading(string directory)
     {
-        DataFolder.Prepare(directory);
-        return DataFolder.OpenPrefs(directory, new Log());
+        DataFolder.CheckReadable(directory);
+        return Path.Exists(Path.Combine(directory, Prefs.FileName)) ? DataFolder.OpenPrefs(directory, new Log()) : Prefs.InMemory();
+    }
+
+    /// <summary>A write the store could not save is one line and exit code 2, not a quiet success.</summary>
+    static void CheckSaved(Prefs prefs)
+    {
+        if (prefs.Trouble != null) throw new UsageError(prefs.Trouble);
     }
 }

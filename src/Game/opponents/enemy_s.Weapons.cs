@@ -35,7 +35,7 @@ public partial class enemy_s
             player_car_s.enemys_kills++;
         }
         Prefs.SetInt("first_blood", 1);
-        Prefs.SetInt("gc_enemy_death", Prefs.GetInt("gc_enemy_death") + 1);
+        Prefs.AddInt("gc_enemy_death", 1);
     }
 
     /// <summary>A rival is fired at only while it leads the player in points passed (rounded down); the turret may still turn to it.</summary>

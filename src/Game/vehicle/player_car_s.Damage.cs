@@ -116,6 +116,6 @@ public partial class player_car_s
         }
         PlaceCar(new Vector3(t.Position.X, WreckDepth, t.Position.Z), t.Rotation);
         destroy_time = 1;
-        Prefs.SetInt("gc_death", Prefs.GetInt("gc_death") + 1);
+        Prefs.AddInt("gc_death", 1);
     }
 }
