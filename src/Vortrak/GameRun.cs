@@ -79,7 +79,6 @@ static class GameRun
         world.Renderer = window;
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
-        SavedStateNotice.Add(world);
         if (options.Autopilot) Autopilot.Add(world);
         world.LoadSceneNow(options.Scene);
 

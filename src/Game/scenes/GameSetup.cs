@@ -32,6 +32,7 @@ public static class GameSetup
             root.SurvivesSceneLoads = true;
             root.AddComponent<variables_s>();
         });
+        SavedStateNotice.Add(world);
 
         // The other survivors of every scene load are built here, after the defaults exist:
         // the advert controller and the game-services sign-in.

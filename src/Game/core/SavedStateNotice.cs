@@ -1,4 +1,6 @@
-namespace Vortrak.Engine;
+using Vortrak.Engine;
+
+namespace Vortrak.Game.Core;
 
 /// <summary>
 /// Once the store says it cannot save (a full disk, a read-only folder, another program's lock), the game
@@ -20,6 +22,8 @@ public sealed class SavedStateNotice : Behaviour
     };
     string? text;
 
+    public const string English = "PROGRESS IS NOT BEING SAVED: ", Russian = "ПРОГРЕСС НЕ СОХРАНЯЕТСЯ: ";
+
     /// <summary>Puts the notice on an object of its own that outlives every scene.</summary>
     public static void Add(World world) => world.Build("saved_state_notice", root =>
     {
@@ -30,7 +34,7 @@ public sealed class SavedStateNotice : Behaviour
     protected override void Update()
     {
         if (text != null || Prefs.Trouble == null) return;
-        text = "PROGRESS IS NOT BEING SAVED: " + Prefs.Trouble;
+        text = (Prefs.GetString("language") == "eng" ? English : Russian) + Prefs.Trouble;
         Log.Error(Prefs.Trouble);
     }
 
