@@ -1,28 +1,10 @@
 using System.Text.Json.Nodes;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.ProgramTests;
 
 public class TrackCheckTests
 {
-    /// <summary>A small valid layout: a rounded square of side 300 through five nodes, with a ramp and one barrel set.</summary>
-    static JsonObject Loop() => JsonNode.Parse("""
-        {
-          "name": "test_loop", "theme": "desert", "surface": "asphalt",
-          "nodes": [
-            { "x": 0, "y": 1, "z": 0, "width": 16, "bank": 0 },
-            { "x": 0, "y": 1, "z": 150, "width": 16, "bank": 0 },
-            { "x": 150, "y": 1, "z": 300, "width": 16, "bank": 0 },
-            { "x": 300, "y": 1, "z": 150, "width": 16, "bank": 0 },
-            { "x": 150, "y": 1, "z": -150, "width": 16, "bank": 0 },
-            { "x": 0, "y": 1, "z": 0, "width": 16, "bank": 0 }
-          ],
-          "ramps": [ { "node": 2, "offset": 2, "width": 6, "length": 8, "height": 1 } ],
-          "barrel_sets": [ [ { "node": 3, "offset": -3 }, { "node": 3, "offset": 3 } ] ],
-          "decor": [],
-          "scenery": []
-        }
-        """)!.AsObject();
-
     static (int Code, string Output, string Error) Check(TempFolder temp, JsonObject layout)
     {
         string file = temp["test_loop.json"];
@@ -37,15 +19,15 @@ public class TrackCheckTests
     public void A_good_file_is_built_and_summed_up_in_one_line()
     {
         using var temp = new TempFolder();
-        var (code, output, error) = Check(temp, Loop());
+        var (code, output, error) = Check(temp, TrackFixture.Square());
         Assert.Equal((0, ""), (code, error));
-        Assert.Matches(@"^test_loop: theme desert, lap \d+, \d+ control points, 1 ramp, 1 barrel set\r?\n$", output);
+        Assert.Matches(@"^square: theme desert, lap \d+, \d+ control points, 1 ramp, 1 barrel set\r?\n$", output);
     }
 
     public static TheoryData<Action<JsonObject>, string> BrokenFiles => new()
     {
         { f => f.Remove("surface"), "test_loop.json: surface: missing" },
-        { f => f["nodes"]![5]!["x"] = 40, "test_loop.json: nodes: the last node (40, 1, 0) does not repeat the first (0, 1, 0)" },
+        { f => f["nodes"]![4]!["x"] = 40, "test_loop.json: nodes: the last node (40, 1, 0) does not repeat the first (0, 1, 0)" },
         { f => f["ramps"]![0]!["offset"] = 6, "test_loop.json: ramps[0].offset: the ramp reaches 9 from the centre line, off the road" },
     };
 
@@ -54,7 +36,7 @@ public class TrackCheckTests
     public void A_broken_file_gives_the_loaders_line_and_exit_code_2(Action<JsonObject> breakIt, string expected)
     {
         using var temp = new TempFolder();
-        var layout = Loop();
+        var layout = TrackFixture.Square();
         breakIt(layout);
         var (code, output, error) = Check(temp, layout);
         Assert.Equal((2, ""), (code, output));

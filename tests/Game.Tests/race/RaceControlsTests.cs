@@ -1,7 +1,7 @@
-using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
 using Vortrak.Game.Race.Controls;
+using Vortrak.Game.Tests.Fixtures;
 using Vortrak.Game.Vehicle;
 
 namespace Vortrak.Game.Tests.Race;
@@ -9,12 +9,12 @@ namespace Vortrak.Game.Tests.Race;
 [Collection(nameof(Allocations))]
 public class RaceControlsTests
 {
-    const float W = MiniRace.Width, H = MiniRace.Height;
+    const float W = RaceBuilder.TracklessWidth, H = RaceBuilder.TracklessHeight;
 
-    /// <summary>A race whose buttons have warmed up: the next frame is the first that reacts.</summary>
-    static MiniRace WarmRace(string scene = "scene3", Platform platform = Platform.Touch)
+    /// <summary>A race without a track whose buttons have warmed up: the next frame is the first that reacts.</summary>
+    static TestRace WarmRace(string scene = "scene3", Platform platform = Platform.Touch)
     {
-        var race = new MiniRace(scene: scene, platform: platform);
+        var race = RaceBuilder.Trackless().Scene(scene).OnPlatform(platform).Build();
         race.Frames(4);
         return race;
     }
@@ -47,12 +47,12 @@ public class RaceControlsTests
         var race = WarmRace();
         var button = race.Button<ScreenButton>(name);
         // a touch just outside the hit rectangle's far corner does nothing, one just inside presses
-        race.Input.BeginTouch(0, MiniRace.At(x + width + 0.5f, y + height - 0.5f));
+        race.Input.BeginTouch(0, race.ScreenPoint(x + width + 0.5f, y + height - 0.5f));
         race.Frames(1);
         Assert.Equal(0f, Input(race.Player, name));
         race.Input.EndTouch(0);
         race.Frames(1);
-        race.Input.BeginTouch(1, MiniRace.At(x + width - 0.5f, y + height - 0.5f));
+        race.Input.BeginTouch(1, race.ScreenPoint(x + width - 0.5f, y + height - 0.5f));
         race.Frames(1);
         Assert.Equal(1f, Input(race.Player, name));
         Assert.Equal((x, y, width, height), (button.mask_x, button.mask_y, button.mask_width, button.mask_height));
@@ -72,7 +72,7 @@ public class RaceControlsTests
     {
         var race = WarmRace();
         var button = race.Button<ScreenButton>(name);
-        var at = MiniRace.At(button.mask_x + button.mask_width / 2f, button.mask_y + button.mask_height / 2f);
+        var at = race.ScreenPoint(button.mask_x + button.mask_width / 2f, button.mask_y + button.mask_height / 2f);
         var seen = new List<float>();
         race.Input.BeginTouch(0, at);
         for (int n = 0; n < 3; n++)
@@ -91,7 +91,7 @@ public class RaceControlsTests
     {
         var race = WarmRace();
         var pedal = race.Button<android_acceleration_s>("android_acceleration");
-        race.Input.BeginTouch(0, MiniRace.At(pedal.x + 10f, pedal.y + 10f));
+        race.Input.BeginTouch(0, race.ScreenPoint(pedal.x + 10f, pedal.y + 10f));
         race.Frames(1);
         Assert.Equal(0.9f, pedal.scale);
         Assert.Equal(new Color(1f, 1f, 1f, 0.85f), race.World.Gui.Commands.First(c => c.Owner == pedal).Color);
@@ -103,9 +103,9 @@ public class RaceControlsTests
         var race = WarmRace();
         var pedal = race.Button<ScreenButton>("android_acceleration");
         var fire = race.Button<ScreenButton>("button_attack");
-        race.Input.BeginTouch(0, MiniRace.At(pedal.x + 10f, pedal.y + 10f));
+        race.Input.BeginTouch(0, race.ScreenPoint(pedal.x + 10f, pedal.y + 10f));
         race.Frames(2);
-        race.Input.BeginTouch(1, MiniRace.At(fire.x + 10f, fire.y + 10f));
+        race.Input.BeginTouch(1, race.ScreenPoint(fire.x + 10f, fire.y + 10f));
         race.Frames(1);
         Assert.Equal((1f, 1f), (race.Player.android_acceleration, race.Player.android_attack));
         Assert.Contains("pressed", race.World.Log.Lines.Select(l => l.Text));
@@ -116,9 +116,9 @@ public class RaceControlsTests
     {
         var race = WarmRace();
         var fire = race.Button<ScreenButton>("button_attack");
-        race.Input.BeginTouch(0, MiniRace.At(fire.x + fire.width + 20f, fire.y + 10f));
+        race.Input.BeginTouch(0, race.ScreenPoint(fire.x + fire.width + 20f, fire.y + 10f));
         race.Frames(1);
-        race.Input.MoveTouch(0, MiniRace.At(fire.x + 10f, fire.y + 10f));
+        race.Input.MoveTouch(0, race.ScreenPoint(fire.x + 10f, fire.y + 10f));
         race.Frames(2);
         Assert.Equal(0f, race.Player.android_attack);
     }
@@ -128,7 +128,7 @@ public class RaceControlsTests
     {
         var race = WarmRace();
         var nitro = race.Button<ScreenButton>("button_nitro");
-        race.Input.BeginTouch(0, MiniRace.At(nitro.x + 10f, nitro.y + 10f));
+        race.Input.BeginTouch(0, race.ScreenPoint(nitro.x + 10f, nitro.y + 10f));
         race.Frames(1);
         // a frame too short for a physics step
         race.World.Frame(0.004);
@@ -146,7 +146,7 @@ public class RaceControlsTests
         var race = WarmRace();
         var nitro = race.Button<ScreenButton>("button_nitro");
         race.World.Time.TimeScale = 0f;
-        race.Input.BeginTouch(0, MiniRace.At(nitro.x + 10f, nitro.y + 10f));
+        race.Input.BeginTouch(0, race.ScreenPoint(nitro.x + 10f, nitro.y + 10f));
         race.Frames(1);
         Assert.Equal(1f, race.Player.android_nitro);
         race.Frames(1);
@@ -162,8 +162,8 @@ public class RaceControlsTests
         var left = race.Button<android_left_s>("android_left");
         var right = race.Button<android_right_s>("android_right");
         race.Player.control_type = 0;
-        race.Input.BeginTouch(0, MiniRace.At(left.mask_x + 30f, left.mask_y + 10f));
-        race.Input.BeginTouch(1, MiniRace.At(right.mask_x + 10f, right.mask_y + 10f));
+        race.Input.BeginTouch(0, race.ScreenPoint(left.mask_x + 30f, left.mask_y + 10f));
+        race.Input.BeginTouch(1, race.ScreenPoint(right.mask_x + 10f, right.mask_y + 10f));
         race.Frames(2);
         Assert.Equal((0, 0), (left.draw_me, right.draw_me));
         Assert.Equal((0f, 0f), (race.Player.android_left, race.Player.android_right));
@@ -221,7 +221,7 @@ public class RaceControlsTests
         var race = WarmRace(platform: Platform.Desktop);
         var pedal = race.Button<ScreenButton>("android_acceleration");
         var fire = race.Button<ScreenButton>("button_attack");
-        race.Input.SetMousePosition(MiniRace.At(pedal.x + 10f, pedal.y + 10f));
+        race.Input.SetMousePosition(race.ScreenPoint(pedal.x + 10f, pedal.y + 10f));
         race.Input.SetMouseButton(0, true);
         race.Frames(3);
         Assert.Equal(1f, race.Player.android_acceleration);
@@ -229,7 +229,7 @@ public class RaceControlsTests
         race.Frames(2);
         Assert.Equal(0f, race.Player.android_acceleration);
 
-        race.Input.SetMousePosition(MiniRace.At(fire.x + 10f, fire.y + 10f));
+        race.Input.SetMousePosition(race.ScreenPoint(fire.x + 10f, fire.y + 10f));
         race.Input.SetMouseButton(0, true);
         race.Frames(1);
         Assert.Equal(1f, race.Player.android_attack);
@@ -274,10 +274,10 @@ public class RaceControlsTests
     [Fact]
     public void A_running_race_with_a_finger_on_the_pedal_allocates_nothing_in_its_steps_and_frames()
     {
-        var race = new MiniRace(rivals: 5);
+        var race = RaceBuilder.Trackless(rivals: 5).Build();
         for (int k = 0; k < 5; k++) race.Rivals[k].passed_point = k * 0.01f;
         var pedal = race.Button<ScreenButton>("android_acceleration");
-        race.Input.BeginTouch(0, MiniRace.At(pedal.x + 10f, pedal.y + 10f));
+        race.Input.BeginTouch(0, race.ScreenPoint(pedal.x + 10f, pedal.y + 10f));
         race.Frames(500);
         race.Player.start_race = 1;
         Assert.Equal(0, Allocations.Fewest(() => race.Frames(200)));
