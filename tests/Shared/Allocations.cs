@@ -1,4 +1,4 @@
-namespace Vortrak.Engine.Tests;
+namespace Vortrak.Tests;
 
 /// <summary>
 /// The measure of the tests that claim some code allocates nothing. Their classes run in this collection, one
