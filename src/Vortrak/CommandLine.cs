@@ -4,8 +4,21 @@ using Vortrak.Game.Race.Autopilot;
 
 namespace Vortrak;
 
-/// <summary>A mistake in what the user gave (options, a file, the data folder): one line on stderr, exit code 2.</summary>
-sealed class UsageError(string message) : Exception(message.ReplaceLineEndings(" "));
+/// <summary>
+/// A mistake in what the user gave (options, a file, the data folder): one line on stderr, exit code 2. The
+/// values a line repeats are cut where it is made (<see cref="UserText.Quote"/>); a line that is still
+/// over-long, from a huge path or key, is cut here, so that the mistake is always one readable line.
+/// </summary>
+sealed class UsageError(string message) : Exception(Line(message))
+{
+    const int MaxLength = 400;
+
+    static string Line(string message)
+    {
+        string line = message.ReplaceLineEndings(" ");
+        return line.Length <= MaxLength ? line : $"{line[..MaxLength]}… ({line.Length} characters in all)";
+    }
+}
 
 enum PrefsVerb { Dump, Get, Set, Clear }
 
@@ -60,7 +73,7 @@ static class CommandLine
           --script FILE         timed input events and screenshots
           --screenshot FILE     write a PNG of the last frame on quit (window only)
           --report FILE         write a JSON report on quit
-          --width W --height H  window size in pixels (default 1280 x 720)
+          --width W --height H  window size in pixels (default 1280 x 720, at most 7680 x 4320)
           --uncapped            no frame cap and no vsync
           --lockstep            every window frame is one physics step, as headless
           --platform P          desktop (default) or touch
@@ -68,6 +81,9 @@ static class CommandLine
           --help                this text
 
         """;
+
+    /// <summary>The largest window: an 8K screen.</summary>
+    public const int MaxWidth = 7680, MaxHeight = 4320;
 
     /// <summary>Options that the prefs subcommand takes; every other option belongs to a game run.</summary>
     static readonly HashSet<string> PrefsOptions = ["--data-dir", "--int", "--float", "--string"];
@@ -104,8 +120,8 @@ static class CommandLine
                 case "--script": options.ScriptFile = NonEmpty(arg, Value()); break;
                 case "--screenshot": options.Screenshot = NonEmpty(arg, Value()); break;
                 case "--report": options.ReportFile = NonEmpty(arg, Value()); break;
-                case "--width": options.Width = Whole(arg, Value(), 1, 16384, "a whole number of pixels from 1 to 16384"); break;
-                case "--height": options.Height = Whole(arg, Value(), 1, 16384, "a whole number of pixels from 1 to 16384"); break;
+                case "--width": options.Width = Whole(arg, Value(), 1, MaxWidth, $"a whole number of pixels from 1 to {MaxWidth}"); break;
+                case "--height": options.Height = Whole(arg, Value(), 1, MaxHeight, $"a whole number of pixels from 1 to {MaxHeight}"); break;
                 case "--uncapped": options.Uncapped = true; break;
                 case "--lockstep": options.Lockstep = true; break;
                 case "--platform": options.Platform = PlatformNamed(Value()); break;
@@ -129,7 +145,7 @@ static class CommandLine
             ParseDev(options, words, given);
             return options;
         }
-        if (words[0] != "prefs") throw new UsageError($"unknown command \"{words[0]}\" (the commands are prefs and dev)");
+        if (words[0] != "prefs") throw new UsageError($"unknown command {UserText.Quote(words[0])} (the commands are prefs and dev)");
         string? gameOnly = given.FirstOrDefault(o => !PrefsOptions.Contains(o));
         if (gameOnly != null) throw new UsageError($"{gameOnly} does not apply to prefs");
         ParsePrefs(options, words);
@@ -145,11 +161,11 @@ static class CommandLine
             "get" => (PrefsVerb.Get, 3),
             "set" => (PrefsVerb.Set, 4),
             "clear" => (PrefsVerb.Clear, 2),
-            _ => throw new UsageError($"unknown prefs command \"{words[1]}\" (dump, get KEY, set KEY VALUE, clear)"),
+            _ => throw new UsageError($"unknown prefs command {UserText.Quote(words[1])} (dump, get KEY, set KEY VALUE, clear)"),
         };
         string form = words[1] switch { "get" => "prefs get KEY", "set" => "prefs set KEY VALUE", _ => "prefs " + words[1] };
         if (words.Count < count) throw new UsageError($"{form} is missing {(words.Count == 2 ? "KEY" : "VALUE")}");
-        if (words.Count > count) throw new UsageError($"{form} takes nothing more, got \"{words[count]}\"");
+        if (words.Count > count) throw new UsageError($"{form} takes nothing more, got {UserText.Quote(words[count])}");
         if (count >= 3) options.PrefsKey = NonEmpty("KEY", words[2]);
         if (count == 4) options.PrefsValue = words[3];
         if (options.PrefsKind != null && options.Prefs != PrefsVerb.Set)
@@ -163,12 +179,12 @@ static class CommandLine
         {
             "export-audio" => "DIR",
             "track" => "FILE",
-            _ => throw new UsageError($"unknown dev command \"{words[1]}\" (export-audio DIR, track FILE)"),
+            _ => throw new UsageError($"unknown dev command {UserText.Quote(words[1])} (export-audio DIR, track FILE)"),
         };
         string form = $"dev {words[1]}";
         if (given.Count > 0) throw new UsageError($"{given[0]} does not apply to {form}");
         if (words.Count < 3) throw new UsageError($"{form} is missing {argument}");
-        if (words.Count > 3) throw new UsageError($"{form} {argument} takes nothing more, got \"{words[3]}\"");
+        if (words.Count > 3) throw new UsageError($"{form} {argument} takes nothing more, got {UserText.Quote(words[3])}");
         string value = NonEmpty(argument, words[2]);
         if (argument == "DIR") options.ExportAudioDir = value;
         else options.TrackFile = value;
@@ -183,19 +199,19 @@ static class CommandLine
     static int Whole(string option, string text, int min, int max, string expected) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max
             ? value
-            : throw new UsageError($"{option} needs {expected}, got \"{text}\"");
+            : throw new UsageError($"{option} needs {expected}, got {UserText.Quote(text)}");
 
     static Platform PlatformNamed(string text) => text switch
     {
         "desktop" => Platform.Desktop,
         "touch" => Platform.Touch,
-        _ => throw new UsageError($"--platform needs desktop or touch, got \"{text}\""),
+        _ => throw new UsageError($"--platform needs desktop or touch, got {UserText.Quote(text)}"),
     };
 
     static KeyValuePair<string, string> Setting(string text)
     {
         int at = text.IndexOf('=');
-        if (at <= 0) throw new UsageError($"--setting needs KEY=VALUE, got \"{text}\"");
+        if (at <= 0) throw new UsageError($"--setting needs KEY=VALUE, got {UserText.Quote(text)}");
         return new(text[..at], text[(at + 1)..]);
     }
 }

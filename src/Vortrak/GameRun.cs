@@ -8,18 +8,21 @@ using Vortrak.Game.Scenes;
 namespace Vortrak;
 
 /// <summary>
-/// A game run. Everything the user gave (options, settings, the script, the scene name) is checked before the
-/// data folder is touched, so a mistake writes nothing; then the world is wired and the frame loop runs.
+/// A game run. Everything the user gave (options, settings, the script, the scene name, the paths it writes to)
+/// is checked before the data folder is touched, so a mistake writes nothing; then the world is wired and the
+/// frame loop runs.
 /// </summary>
 static class GameRun
 {
     public static int Run(Options options, TextWriter error)
     {
         var settings = GameSettings.Load(AppContext.BaseDirectory, options.Settings);
-        var script = new ScriptPlayer(options.ScriptFile == null ? [] : ScriptParser.ParseFile(options.ScriptFile, hasWindow: !options.Headless));
+        List<ScriptEvent> events = options.ScriptFile == null ? [] : ScriptParser.ParseFile(options.ScriptFile, hasWindow: !options.Headless);
+        var script = new ScriptPlayer(events);
         CheckScene(options.Scene);
-        if (!options.Headless) CheckDisplay();
         string dataDir = options.DataDir ?? DataFolder.Default();
+        OutputPaths.Check(options, events, dataDir);
+        if (!options.Headless) CheckDisplay();
         DataFolder.Prepare(dataDir);
         using var hold = DataFolder.HoldForGame(dataDir);
 
@@ -126,10 +129,18 @@ static class GameRun
     static void RunWindow(World world, RaylibWindow window, ScriptPlayer script, RunReport report, int? lastFrame, string? screenshot,
         bool lockstep)
     {
+        // the paths were checked before the run; a folder that went away since is the window's logged error, as a failed write is
         Action<string> shoot = path =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            window.RequestScreenshot(path);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                window.RequestScreenshot(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                world.Log.Error($"could not write the screenshot {path}: {e.Message}");
+            }
         };
         for (long frame = 1; !world.QuitRequested && !window.CloseRequested; frame++)
         {

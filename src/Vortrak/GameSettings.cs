@@ -10,13 +10,16 @@ static class GameSettings
     /// <summary>Settings that name a key of the keyboard (the developer chords).</summary>
     static readonly string[] KeySettings = ["dev_chord_letter1", "dev_chord_letter2", "dev_cheat_key", "dev_clear_key"];
 
+    /// <summary>The largest font file the window reads whole: room for a font with the letters of every language.</summary>
+    const long MaxFontBytes = 64 * 1024 * 1024;
+
     public static Settings Load(string directory, IEnumerable<KeyValuePair<string, string>> overrides)
     {
         string path = Path.Combine(directory, FileName);
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = UserText.ReadFile(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -44,9 +47,18 @@ static class GameSettings
         foreach (string key in KeySettings)
         {
             string name = settings.GetString(key);
-            if (!InputState.IsKeyName(name)) throw new UsageError($"setting \"{key}\" must name a key, got \"{name}\"");
+            if (!InputState.IsKeyName(name)) throw new UsageError($"setting \"{key}\" must name a key, got {UserText.Quote(name)}");
         }
         string font = settings.GetString("font_file");
-        if (font.Length > 0 && !File.Exists(font)) throw new UsageError($"setting \"font_file\": no file \"{font}\"");
+        if (font.Length == 0) return;
+        if (!File.Exists(font)) throw new UsageError($"setting \"font_file\": no file {UserText.Quote(font)}");
+        try
+        {
+            UserText.CheckFile(font, MaxFontBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageError($"setting \"font_file\": cannot read {UserText.Quote(font)}: {e.Message}");
+        }
     }
 }

@@ -22,10 +22,11 @@ static class ScriptParser
 {
     public static List<ScriptEvent> ParseFile(string path, bool hasWindow)
     {
-        string[] lines;
+        var lines = new List<string>();
         try
         {
-            lines = File.ReadAllLines(path);
+            using var reader = new StringReader(UserText.ReadFile(path));
+            while (reader.ReadLine() is { } line) lines.Add(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -59,7 +60,7 @@ static class ScriptParser
         string[] head = text.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
         if (head.Length < 2) throw new UsageError("needs FRAME ACTION");
         if (!int.TryParse(head[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1 || frame == int.MaxValue)
-            throw new UsageError($"the frame must be a whole number from 1, got \"{head[0]}\"");
+            throw new UsageError($"the frame must be a whole number from 1, got {UserText.Quote(head[0])}");
         string rest = head.Length > 2 ? head[2].Trim() : "";
         string[] args = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         void Add(ScriptAction action, string value = "", Vector2 point = default, int id = 0, int at = 0) =>
@@ -72,7 +73,7 @@ static class ScriptParser
                     throw new UsageError("key needs down, up or press and a key name");
                 if (args.Length == 1) throw new UsageError($"key {args[0]} needs a key name");
                 string name = string.Join(' ', args.Skip(1)).ToLowerInvariant();
-                if (!InputState.IsKeyName(name)) throw new UsageError($"unknown key \"{name}\"");
+                if (!InputState.IsKeyName(name)) throw new UsageError($"unknown key {UserText.Quote(name)}");
                 if (args[0] != "up") Add(ScriptAction.KeyDown, name);
                 if (args[0] != "down") Add(ScriptAction.KeyUp, name, at: args[0] == "press" ? 1 : 0);
                 break;
@@ -89,7 +90,7 @@ static class ScriptParser
                     "began" => ScriptAction.TouchBegan,
                     "moved" => ScriptAction.TouchMoved,
                     "ended" => ScriptAction.TouchEnded,
-                    _ => throw new UsageError($"touch needs began, moved or ended, got \"{args[0]}\""),
+                    _ => throw new UsageError($"touch needs began, moved or ended, got {UserText.Quote(args[0])}"),
                 };
                 Add(phase, point: Point(args[1], args[2]), id: args.Length == 4 ? TouchId(args[3]) : 0);
                 break;
@@ -99,11 +100,11 @@ static class ScriptParser
                 Add(ScriptAction.Screenshot, rest);
                 break;
             case "quit":
-                if (rest.Length > 0) throw new UsageError($"quit takes nothing more, got \"{rest}\"");
+                if (rest.Length > 0) throw new UsageError($"quit takes nothing more, got {UserText.Quote(rest)}");
                 Add(ScriptAction.Quit);
                 break;
             default:
-                throw new UsageError($"unknown action \"{head[1]}\" (key, click, touch, screenshot, quit)");
+                throw new UsageError($"unknown action {UserText.Quote(head[1])} (key, click, touch, screenshot, quit)");
         }
     }
 
@@ -112,11 +113,11 @@ static class ScriptParser
     static float Fraction(string what, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= 0 && value <= 1
             ? value
-            : throw new UsageError($"{what} must be a fraction of the window from 0 to 1, got \"{text}\"");
+            : throw new UsageError($"{what} must be a fraction of the window from 0 to 1, got {UserText.Quote(text)}");
 
     static int TouchId(string text) =>
         text.StartsWith("id=", StringComparison.Ordinal)
         && int.TryParse(text.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out int id)
             ? id
-            : throw new UsageError($"the touch needs id=N with a whole number N, got \"{text}\"");
+            : throw new UsageError($"the touch needs id=N with a whole number N, got {UserText.Quote(text)}");
 }

@@ -34,7 +34,7 @@ public sealed class Settings
         foreach (var property in document.RootElement.EnumerateObject())
         {
             if (property.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False))
-                throw new SettingsException($"{source}: setting \"{property.Name}\" must be a string, a number or true/false");
+                throw new SettingsException($"{source}: setting {UserText.Quote(property.Name)} must be a string, a number or true/false");
             values[property.Name] = property.Value.Clone();
         }
         return new Settings(values);
@@ -44,7 +44,7 @@ public sealed class Settings
     public void Override(string key, string text, string source)
     {
         if (!values.TryGetValue(key, out var current))
-            throw new SettingsException($"{source}: unknown setting \"{key}\"");
+            throw new SettingsException($"{source}: unknown setting {UserText.Quote(key)}");
         string json = current.ValueKind switch
         {
             JsonValueKind.String => JsonSerializer.Serialize(text),
@@ -52,7 +52,7 @@ public sealed class Settings
                 d.ToString("R", CultureInfo.InvariantCulture),
             JsonValueKind.True or JsonValueKind.False when text is "true" or "false" => text,
             _ => throw new SettingsException(
-                $"{source}: setting \"{key}\" needs {(current.ValueKind == JsonValueKind.Number ? "a number" : "true or false")}, got \"{text}\""),
+                $"{source}: setting \"{key}\" needs {(current.ValueKind == JsonValueKind.Number ? "a number" : "true or false")}, got {UserText.Quote(text)}"),
         };
         values[key] = JsonDocument.Parse(json).RootElement.Clone();
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using Vortrak.Engine;
 
 namespace Vortrak.Game.Content.Tracks;
 
@@ -34,6 +35,29 @@ public static class TrackLoader
     /// <summary>How far inside the road's edge a barrel's centre must stand.</summary>
     public const float BarrelMargin = 1f;
 
+    // Bounds that keep a layout to what the builder, the physics grid and a race can hold: the game's own
+    // tracks lie within 720 of the origin, laps of about 1700 to 2100, arcs of 22 to 120, under 200 nodes,
+    // 15 segments and 330 scenery points. Far past them a file crashes the build or fills the memory.
+    /// <summary>How far from the origin along x or z any point of a layout may lie.</summary>
+    public const float MaxCoordinate = 5000f;
+    /// <summary>The highest the road may run, and the most one segment may climb or fall.</summary>
+    public const float MaxHeight = 500f;
+    /// <summary>The shortest and the longest lap, measured along the nodes or the segments.</summary>
+    public const float MinLap = 300f, MaxLap = 20000f;
+    /// <summary>The tightest arc (a wide road's inner edge still turns) and the widest.</summary>
+    public const float MinRadius = 15f, MaxRadius = 2000f;
+    /// <summary>The longest straight: across the whole ground a layout may use.</summary>
+    public const float MaxStraight = 2f * MaxCoordinate;
+    /// <summary>How far a start may face: a turn either way.</summary>
+    public const float MaxHeading = 360f;
+    public const float MaxRampLength = 50f, MaxRampHeight = 10f;
+    public const int MaxNodes = 2000, MaxSegments = 500, MaxRamps = 50, MaxBarrelSets = 20, MaxBarrels = 50;
+    public const int MaxDecorPoints = 500, MaxScenery = 2000;
+    /// <summary>How far the start gates' banner may reach from its first post to its last: across a road and its verges.</summary>
+    public const float MaxGateSpan = 100f;
+    /// <summary>The longest name, theme, surface or kind.</summary>
+    public const int MaxText = 64;
+
     const string ResourcePrefix = "tracks/";
 
     /// <summary>The scenery kinds a layout may place: the builder's own props and the scenery scripts' pieces.</summary>
@@ -61,7 +85,7 @@ public static class TrackLoader
     {
         string file = Path.GetFileName(path);
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = UserText.ReadFile(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new TrackException(file, "(file)", e.Message);
@@ -86,8 +110,10 @@ public static class TrackLoader
     {
         TrackException Error(string field, string reason) => new(file, field, reason);
 
-        /// <summary>A number as the file would write it; adding 0 turns a rounded -0 into 0.</summary>
-        static string Show(float value) => (MathF.Round(value, 3) + 0f).ToString("0.###", CultureInfo.InvariantCulture);
+        /// <summary>A number as the file would write it, a huge one with an exponent; adding 0 turns a rounded -0 into 0.</summary>
+        static string Show(float value) => MathF.Abs(value) < 1e7f
+            ? (MathF.Round(value, 3) + 0f).ToString("0.###", CultureInfo.InvariantCulture)
+            : value.ToString("0.###e+0", CultureInfo.InvariantCulture);
 
         public TrackLayout Layout(JsonElement root)
         {
@@ -95,17 +121,16 @@ public static class TrackLoader
             string name = Text(root, "name", "");
             string themeName = Text(root, "theme", "");
             var theme = TrackTheme.All.FirstOrDefault(t => t.Name == themeName)
-                ?? throw Error("theme", $"unknown theme \"{themeName}\" (known: {string.Join(", ", TrackTheme.All.Select(t => t.Name))})");
+                ?? throw Error("theme", $"unknown theme {UserText.Quote(themeName)} (known: {string.Join(", ", TrackTheme.All.Select(t => t.Name))})");
             string surfaceName = Text(root, "surface", "");
             var surface = TrackSurface.All.FirstOrDefault(s => s.Name == surfaceName)
-                ?? throw Error("surface", $"unknown surface \"{surfaceName}\" (known: {string.Join(", ", TrackSurface.All.Select(s => s.Name))})");
+                ?? throw Error("surface", $"unknown surface {UserText.Quote(surfaceName)} (known: {string.Join(", ", TrackSurface.All.Select(s => s.Name))})");
             var nodes = Nodes(root);
-            var ramps = List(root, "ramps", "", (e, path) => Ramp(e, path, nodes));
-            var barrelSets = List(root, "barrel_sets", "", (set, path) =>
-                (IReadOnlyList<RoadSpot>)ListOf(set, path, (e, p) => Barrel(e, p, nodes)));
-            var decor = List(root, "decor", "", Decor);
-            if (decor.Count > MaxDecorGroups) throw Error("decor", $"{decor.Count} groups, at most {MaxDecorGroups}");
-            var scenery = List(root, "scenery", "", Scenery);
+            var ramps = List(root, "ramps", "", MaxRamps, "ramps", (e, path) => Ramp(e, path, nodes));
+            var barrelSets = List(root, "barrel_sets", "", MaxBarrelSets, "barrel sets", (set, path) =>
+                (IReadOnlyList<RoadSpot>)ListOf(set, path, MaxBarrels, "barrels", (e, p) => Barrel(e, p, nodes)));
+            var decor = List(root, "decor", "", MaxDecorGroups, "groups", Decor);
+            var scenery = List(root, "scenery", "", MaxScenery, "scenery points", Scenery);
             return new TrackLayout(name, theme, surface, nodes, ramps, barrelSets, decor, scenery);
         }
 
@@ -116,11 +141,13 @@ public static class TrackLoader
                 throw Error("nodes", hasNodes ? "a file gives either nodes or segments, not both" : "missing (or give start and segments)");
             if (hasSegments)
             {
-                var segments = List(root, "segments", "", Segment);
+                var segments = List(root, "segments", "", MaxSegments, "segments", Segment);
                 if (segments.Count == 0) throw Error("segments", "an empty list does not make a loop");
+                // measured before the nodes are laid out, so a huge loop never makes huge lists
+                CheckLap(segments.Sum(s => s.PathLength), "segments");
                 return Check(CentrePath.Expand(Start(root), segments, Closed, NodeSpacing), "segments");
             }
-            var nodes = List(root, "nodes", "", Node);
+            var nodes = List(root, "nodes", "", MaxNodes, "nodes", Node);
             if (nodes.Count < 4) throw Error("nodes", $"{nodes.Count} nodes, a closed centre line needs at least 4 (the last repeating the first)");
             for (int i = 1; i < nodes.Count; i++)
                 if (Vector3.Distance(nodes[i].Position, nodes[i - 1].Position) < 0.5f)
@@ -128,18 +155,33 @@ public static class TrackLoader
             Vector3 first = nodes[0].Position, last = nodes[^1].Position;
             if (Vector3.Distance(first, last) > CloseTolerance)
                 throw Error("nodes", $"the last node ({Show(last.X)}, {Show(last.Y)}, {Show(last.Z)}) does not repeat the first ({Show(first.X)}, {Show(first.Y)}, {Show(first.Z)}), so the centre line does not close");
+            CheckLap(Enumerable.Range(1, nodes.Count - 1).Sum(i => Vector3.Distance(nodes[i - 1].Position, nodes[i].Position)), "nodes");
             nodes.RemoveAt(nodes.Count - 1);
             return nodes;
         }
 
+        void CheckLap(float lap, string field)
+        {
+            if (!(lap >= MinLap && lap <= MaxLap))
+                throw Error(field, $"the lap is {Show(lap)} long; a loop must be {Show(MinLap)} to {Show(MaxLap)}");
+        }
+
         TrackNode Node(JsonElement e, string path) => Check(
-            new TrackNode(new Vector3(Number(e, "x", path), Number(e, "y", path), Number(e, "z", path)),
+            new TrackNode(new Vector3(Coordinate(e, "x", path), Height(e, "y", path), Coordinate(e, "z", path)),
                 Width(e, "width", path), Bank(e, "bank", path)), path);
 
-        /// <summary>Checks that the road's lower edge at a node stays above the lowest road height.</summary>
+        /// <summary>
+        /// Checks that the road at a node stays on the ground a layout may use, under the highest road height,
+        /// and with its lower edge above the lowest.
+        /// </summary>
         TrackNode Check(TrackNode node, string path)
         {
-            float lowEdge = node.Position.Y - MathF.Sin(MathF.Abs(node.Bank) * MathF.PI / 180f) * node.Width * 0.5f;
+            var at = node.Position;
+            if (MathF.Abs(at.X) > MaxCoordinate || MathF.Abs(at.Z) > MaxCoordinate)
+                throw Error(path, $"the road would run through ({Show(at.X)}, {Show(at.Z)}), beyond ±{Show(MaxCoordinate)} from the origin");
+            if (at.Y > MaxHeight)
+                throw Error($"{path}.y", $"the road would rise to {Show(at.Y)}, above the highest road height {Show(MaxHeight)}");
+            float lowEdge = at.Y - MathF.Sin(MathF.Abs(node.Bank) * MathF.PI / 180f) * node.Width * 0.5f;
             if (lowEdge < MinRoadHeight)
                 throw Error($"{path}.y", $"the road's lower edge would lie at {Show(lowEdge)}, under the lowest road height {Show(MinRoadHeight)}");
             return node;
@@ -152,24 +194,24 @@ public static class TrackLoader
         PathStart Start(JsonElement root)
         {
             var start = Field(root, "start", "");
-            return new PathStart(new Vector3(Number(start, "x", "start"), Number(start, "y", "start"), Number(start, "z", "start")),
-                Number(start, "heading", "start"), Width(start, "width", "start"), Bank(start, "bank", "start"));
+            return new PathStart(new Vector3(Coordinate(start, "x", "start"), Height(start, "y", "start"), Coordinate(start, "z", "start")),
+                Within(start, "heading", "start", -MaxHeading, MaxHeading), Width(start, "width", "start"), Bank(start, "bank", "start"));
         }
 
         PathSegment Segment(JsonElement e, string path)
         {
             string kind = Text(e, "kind", path);
-            if (kind is not ("straight" or "arc")) throw Error($"{path}.kind", $"\"{kind}\" is neither \"straight\" nor \"arc\"");
+            if (kind is not ("straight" or "arc")) throw Error($"{path}.kind", $"{UserText.Quote(kind)} is neither \"straight\" nor \"arc\"");
             bool straight = kind == "straight";
             float length = 0f, radius = 0f, angle = 0f;
-            if (straight) length = Positive(e, "length", path);
+            if (straight) length = Positive(e, "length", path, MaxStraight);
             else
             {
-                radius = Positive(e, "radius", path);
+                radius = Within(e, "radius", path, MinRadius, MaxRadius);
                 angle = Number(e, "angle", path);
                 if (angle == 0f || MathF.Abs(angle) > 360f) throw Error($"{path}.angle", $"{Show(angle)} must be a turn of up to ±360 degrees, not 0");
             }
-            float climb = Optional(e, "climb", path, 0f);
+            float climb = e.TryGetProperty("climb", out _) ? Within(e, "climb", path, -MaxHeight, MaxHeight) : 0f;
             float? width = e.TryGetProperty("width", out _) ? Width(e, "width", path) : null;
             float? bank = e.TryGetProperty("bank", out _) ? Bank(e, "bank", path) : null;
             return new PathSegment(length, radius, angle, climb, width, bank);
@@ -182,12 +224,25 @@ public static class TrackLoader
                     + $"and {Show(headingGap)} degrees off its heading; it must close within {Show(SegmentCloseTolerance)} and {Show(SegmentHeadingTolerance)} degrees");
         }
 
-        float Width(JsonElement e, string name, string path)
+        float Width(JsonElement e, string name, string path) => Within(e, name, path, MinWidth, MaxWidth);
+
+        float Coordinate(JsonElement e, string name, string path) => Within(e, name, path, -MaxCoordinate, MaxCoordinate);
+
+        /// <summary>A height of the road; how low it may run is checked at its edge (<see cref="Check(TrackNode, string)"/>).</summary>
+        float Height(JsonElement e, string name, string path)
         {
-            float width = Number(e, name, path);
-            if (width < MinWidth || width > MaxWidth)
-                throw Error(Join(path, name), $"{Show(width)} is outside {Show(MinWidth)} to {Show(MaxWidth)}");
-            return width;
+            float height = Number(e, name, path);
+            if (height > MaxHeight)
+                throw Error(Join(path, name), $"{Show(height)} is above the highest road height {Show(MaxHeight)}");
+            return height;
+        }
+
+        float Within(JsonElement e, string name, string path, float min, float max)
+        {
+            float value = Number(e, name, path);
+            if (value < min || value > max)
+                throw Error(Join(path, name), $"{Show(value)} is outside {Show(min)} to {Show(max)}");
+            return value;
         }
 
         float Bank(JsonElement e, string name, string path)
@@ -198,14 +253,12 @@ public static class TrackLoader
             return bank;
         }
 
-        float Optional(JsonElement e, string name, string path, float fallback) =>
-            e.TryGetProperty(name, out _) ? Number(e, name, path) : fallback;
-
         TrackRamp Ramp(JsonElement e, string path, List<TrackNode> nodes)
         {
             int node = NodeIndex(e, path, nodes);
             float offset = Number(e, "offset", path);
-            float width = Positive(e, "width", path), length = Positive(e, "length", path), height = Positive(e, "height", path);
+            float width = Positive(e, "width", path, MaxWidth), length = Positive(e, "length", path, MaxRampLength);
+            float height = Positive(e, "height", path, MaxRampHeight);
             float reach = MathF.Abs(offset) + width * 0.5f, half = nodes[node].Width * 0.5f;
             if (reach > half)
                 throw Error($"{path}.offset", $"the ramp reaches {Show(reach)} from the centre line, off the road (half width {Show(half)} at node {node})");
@@ -222,21 +275,31 @@ public static class TrackLoader
             return new RoadSpot(node, offset);
         }
 
-        DecorGroup Decor(JsonElement e, string path) =>
-            new(Text(e, "name", path), List(e, "points", path, (point, p) =>
+        DecorGroup Decor(JsonElement e, string path)
+        {
+            var group = new DecorGroup(Text(e, "name", path), List(e, "points", path, MaxDecorPoints, "points", (point, p) =>
             {
                 if (point.ValueKind != JsonValueKind.Array || point.GetArrayLength() != 2
                     || point[0].ValueKind != JsonValueKind.Number || point[1].ValueKind != JsonValueKind.Number)
                     throw Error(p, "must be a pair of numbers [x, z]");
-                return new Vector2(Finite(point[0], p), Finite(point[1], p));
+                var at = new Vector2(Finite(point[0], p), Finite(point[1], p));
+                if (MathF.Abs(at.X) > MaxCoordinate || MathF.Abs(at.Y) > MaxCoordinate)
+                    throw Error(p, $"({Show(at.X)}, {Show(at.Y)}) lies beyond ±{Show(MaxCoordinate)} from the origin");
+                return at;
             }));
+            // the banner's chequers are laid along it, so its length is what it costs to build
+            float span = group.Points.Count < 2 ? 0f : Vector2.Distance(group.Points[0], group.Points[^1]);
+            if (group.Name == Game.Core.Names.gates && span > MaxGateSpan)
+                throw Error(Join(path, "points"), $"the gates' banner would span {Show(span)}, at most {Show(MaxGateSpan)}");
+            return group;
+        }
 
         SceneryPoint Scenery(JsonElement e, string path)
         {
             string kind = Text(e, "kind", path);
             if (!SceneryKinds.Contains(kind))
-                throw Error($"{path}.kind", $"unknown scenery kind \"{kind}\" (known: {string.Join(", ", SceneryKinds)})");
-            return new SceneryPoint(kind, new Vector2(Number(e, "x", path), Number(e, "z", path)));
+                throw Error($"{path}.kind", $"unknown scenery kind {UserText.Quote(kind)} (known: {string.Join(", ", SceneryKinds)})");
+            return new SceneryPoint(kind, new Vector2(Coordinate(e, "x", path), Coordinate(e, "z", path)));
         }
 
         int NodeIndex(JsonElement e, string path, List<TrackNode> nodes)
@@ -249,10 +312,11 @@ public static class TrackLoader
             return node;
         }
 
-        float Positive(JsonElement e, string name, string path)
+        float Positive(JsonElement e, string name, string path, float max)
         {
             float value = Number(e, name, path);
             if (value <= 0f) throw Error(Join(path, name), $"{Show(value)} must be above 0");
+            if (value > max) throw Error(Join(path, name), $"{Show(value)} is more than {Show(max)}");
             return value;
         }
 
@@ -275,16 +339,20 @@ public static class TrackLoader
             var value = Field(e, name, path);
             if (value.ValueKind != JsonValueKind.String || value.GetString() is not { Length: > 0 } text)
                 throw Error(Join(path, name), "must be a non-empty text");
+            if (text.Length > MaxText) throw Error(Join(path, name), $"{text.Length} characters long, at most {MaxText}");
             return text;
         }
 
-        List<T> List<T>(JsonElement e, string name, string path, Func<JsonElement, string, T> item) =>
-            ListOf(Field(e, name, path), Join(path, name), item);
+        List<T> List<T>(JsonElement e, string name, string path, int max, string things, Func<JsonElement, string, T> item) =>
+            ListOf(Field(e, name, path), Join(path, name), max, things, item);
 
-        List<T> ListOf<T>(JsonElement list, string path, Func<JsonElement, string, T> item)
+        /// <summary>A list of at most <paramref name="max"/> items, counted before any is read.</summary>
+        List<T> ListOf<T>(JsonElement list, string path, int max, string things, Func<JsonElement, string, T> item)
         {
             if (list.ValueKind != JsonValueKind.Array) throw Error(path, "must be a list");
-            var items = new List<T>(list.GetArrayLength());
+            int count = list.GetArrayLength();
+            if (count > max) throw Error(path, $"{count} {things}, at most {max}");
+            var items = new List<T>(count);
             int i = 0;
             foreach (var element in list.EnumerateArray())
             {
