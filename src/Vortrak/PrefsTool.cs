@@ -72,18 +72,18 @@ static class PrefsTool
         var own = SavedKeys.KindOf(key);
         if (own != null && named != null && own != named)
             throw new UsageError($"{key} holds {KindName(own.Value)} values, not --{KindName(named.Value)}");
-        var kind = own ?? named ?? throw new UsageError($"{key} is not a key of the saved state: say --int, --float or --string");
+        var kind = own ?? named ?? throw new UsageError($"{UserText.Quote(key)} is not a key of the saved state: say --int, --float or --string");
         switch (kind)
         {
             case PrefKind.Int:
                 if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i))
                     throw new UsageError(System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
-                        ? $"{key} holds whole numbers from {int.MinValue} to {int.MaxValue}, got \"{text}\""
-                        : $"{key} holds whole numbers, got \"{text}\"");
+                        ? $"{key} holds whole numbers from {int.MinValue} to {int.MaxValue}, got {UserText.Quote(text)}"
+                        : $"{key} holds whole numbers, got {UserText.Quote(text)}");
                 return new PrefValue(kind, i, 0, null);
             case PrefKind.Float:
                 if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || !float.IsFinite(f))
-                    throw new UsageError($"{key} holds numbers, got \"{text}\"");
+                    throw new UsageError($"{key} holds numbers, got {UserText.Quote(text)}");
                 return new PrefValue(kind, 0, f, null);
             default:
                 return new PrefValue(kind, 0, 0, text);

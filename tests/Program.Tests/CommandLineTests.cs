@@ -75,7 +75,7 @@ public class CommandLineTests
     [InlineData("prefs set music_value loud", "music_value holds numbers, got \"loud\"")]
     [InlineData("prefs set music_value NaN", "music_value holds numbers")]
     [InlineData("prefs set money 7 --string", "money holds int values, not --string")]
-    [InlineData("prefs set no_such_key 1", "no_such_key is not a key of the saved state: say --int, --float or --string")]
+    [InlineData("prefs set no_such_key 1", "\"no_such_key\" is not a key of the saved state: say --int, --float or --string")]
     [InlineData("prefs set some_count x --int", "some_count holds whole numbers")]
     public void Mistakes_give_one_line_and_exit_code_2_and_write_nothing(string line, string expected)
     {
@@ -89,6 +89,16 @@ public class CommandLineTests
         Assert.StartsWith("vortrak: ", error);
         Assert.Contains(expected, error);
         Assert.False(Directory.Exists(data), "a mistake must write nothing");
+    }
+
+    [Fact]
+    public void A_huge_unknown_key_is_cut_in_its_error_line()
+    {
+        using var temp = new TempFolder();
+        var (code, _, error) = Run(["prefs", "set", new string('k', 100_000), "1", "--data-dir", temp["data"]]);
+        Assert.Equal(2, code);
+        Assert.Contains("(100000 characters) is not a key of the saved state", error);
+        Assert.True(error.Length < 300, $"the error line is {error.Length} characters long");
     }
 
     [Fact]
