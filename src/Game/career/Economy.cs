@@ -1,25 +1,22 @@
 namespace Vortrak.Game.Career;
 
 /// <summary>
-/// The career's money: what each place of each race pays, what the cars and their upgrade levels cost,
-/// and what the auction pays for an old car. The reasoning behind the numbers is in docs/economy.md.
+/// The career's money: what each place of a race pays (a share of the event's prize, which the event
+/// catalogue holds), what the cars and their upgrade levels cost, and what the auction pays for an old
+/// car. The reasoning behind the numbers is in docs/economy.md.
 /// </summary>
 public static class Economy
 {
-    /// <summary>What the winner of each event takes home, as the event list shows it; the memory race pays nothing.</summary>
-    static readonly int[] FirstPrizes =
-        [0, 600, 600, 1000, 1500, 2000, 2000, 2000, 3000, 3000, 3500, 3500, 3500,
-         2500, 3500, 3500, 4000, 4500, 4500, 5000, 5000, 5000, 6000, 6000, 6000];
-
     /// <summary>The share of the winner's prize, in percent, paid for places 1 to 6.</summary>
     static readonly int[] PlaceShares = [100, 60, 40, 25, 15, 10];
 
-    /// <summary>The prizes of places 1 to 6 of the race with this event index.</summary>
+    /// <summary>The prizes of places 1 to 6 of the race with this event index: shares of the event's prize in the catalogue.</summary>
     public static int[] PlacePrizes(int eventIndex)
     {
+        int first = RaceEvents.All[eventIndex].Prize;
         var prizes = new int[PlaceShares.Length];
         for (int place = 0; place < prizes.Length; place++)
-            prizes[place] = FirstPrizes[eventIndex] * PlaceShares[place] / 100;
+            prizes[place] = first * PlaceShares[place] / 100;
         return prizes;
     }
 

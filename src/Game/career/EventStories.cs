@@ -1,8 +1,8 @@
 namespace Vortrak.Game.Career;
 
 /// <summary>
-/// The story text of every event, shown in the career screen's panel: the title line, an empty line,
-/// then the body. Event 0 is the player's memory of the crash that ended the old career; from event 1 on
+/// The message of every event's story, below the event's title in the career screen's panel (the
+/// catalogue puts the two together: <see cref="RaceEvent.Story"/>). Event 0 is the player's memory of the crash that ended the old career; from event 1 on
 /// each body is a message from someone in the racing world, and together they tell the way back from
 /// a borrowed first car to the Great Race.
 /// </summary>
@@ -11,8 +11,6 @@ public static class EventStories
     public static IReadOnlyList<string> English { get; } =
     [
         """
-        Event 1 - Memories.
-
         I still see that race in my dreams.
         The Great Race, my Inferno at full
         power, three rivals in the mirror.
@@ -21,10 +19,8 @@ public static class EventStories
         Doctors said I was lucky to live.
         Let me ride it once more...
         """,
-        "Event 2 - Retrieval.\n\nMessage from Jason:\nHello my friend!  Welcome back, buddy!\nI'm glad you decided to come back\nto racing. I have not seen you in\n way too long! I hope your\nwounds have healed.\n Let's buy a car and drive\njust like old times. So now what?\n Are you ready, or are you afraid?",
+        "Message from Jason:\nHello my friend!  Welcome back, buddy!\nI'm glad you decided to come back\nto racing. I have not seen you in\n way too long! I hope your\nwounds have healed.\n Let's buy a car and drive\njust like old times. So now what?\n Are you ready, or are you afraid?",
         """
-        Event 3 - Challenge from Thomas.
-
         Message from Thomas:
         So the old legend is back, huh?
         Jason says you were the best.
@@ -34,8 +30,6 @@ public static class EventStories
         Show up, if you are not scared.
         """,
         """
-        Event 4 - Frank invites.
-
         Message from Frank:
         Hey, I heard you beat that kid
         Thomas! Not bad for a ghost.
@@ -45,8 +39,6 @@ public static class EventStories
         Come, I saved a place for you.
         """,
         """
-        Event 5 - Burning sun.
-
         Message from Jason:
         The next race is in the desert.
         It's hot as hell out there,
@@ -57,8 +49,6 @@ public static class EventStories
         a better car for you.
         """,
         """
-        Event 6 - Hell Construction.
-
         Message from Graver:
         My name is Graver. I run the
         races in this city. From now on
@@ -69,8 +59,6 @@ public static class EventStories
         Don't be late.
         """,
         """
-        Event 7 - One against all.
-
         Message from Jason:
         Bad news, buddy. The others
         don't like a newcomer who wins.
@@ -81,8 +69,6 @@ public static class EventStories
         Keep your gun loaded.
         """,
         """
-        Event 8 - Test of Absorber.
-
         Message from Jason:
         Graver has a new track for us,
         full of jumps and hard landings.
@@ -93,8 +79,6 @@ public static class EventStories
         a lot of speed. Trust me.
         """,
         """
-        Event 9 - Frank's New Gun.
-
         Message from Frank:
         Look what I've got! A brand new
         gun, straight from the factory.
@@ -104,8 +88,6 @@ public static class EventStories
         Three laps. No hard feelings.
         """,
         """
-        Event 10 - Mr. Fego is angry.
-
         Message from Mr.Fego:
         You don't know me, but I know you.
         I had a lot of money on Frank,
@@ -116,8 +98,6 @@ public static class EventStories
         Let's see how lucky you are.
         """,
         """
-        Event 11 - Challenge from Samuel.
-
         Message from Samuel:
         They say you are fast. I am
         the champion of class D and
@@ -127,8 +107,6 @@ public static class EventStories
         call yourself a real racer.
         """,
         """
-        Event 12 - Laser party.
-
         Message from Jason:
         You beat Samuel! The whole city
         is talking about you now.
@@ -138,8 +116,6 @@ public static class EventStories
         Don't let the lights blind you.
         """,
         """
-        Event 13 - Big Race.
-
         Message from Graver:
         The Big Race is coming, the
         first real test of the season.
@@ -149,8 +125,6 @@ public static class EventStories
         doors of the elite will open.
         """,
         """
-        Event 14 - Gary was not impressed.
-
         Message from Garry:
         So you won the Big Race. So what?
         Anyone can win with a gun.
@@ -160,8 +134,6 @@ public static class EventStories
         Let's see what you really are.
         """,
         """
-        Event 15 - Todd and Gary.
-
         Message from Jason:
         Garry didn't take it well.
         He called his brother Todd, and
@@ -171,8 +143,6 @@ public static class EventStories
         your eyes open and strike first.
         """,
         """
-        Event 16 - Todd seeks revenge.
-
         Message from Todd:
         You made a fool of me and my
         brother. That was a mistake.
@@ -182,8 +152,6 @@ public static class EventStories
         your car is scrap metal.
         """,
         """
-        Event 17 - Serious Guy’s
-
         Message from Jason:
         Be careful, buddy. Mr.Fego has
         not forgotten you. He hired some
@@ -193,8 +161,6 @@ public static class EventStories
         Four laps. Watch your back.
         """,
         """
-        Event 18 - The hunter's club
-
         Message from the Hunter's Club:
         Greetings, racer. Our club
         hunts only the best prey,
@@ -203,8 +169,6 @@ public static class EventStories
         The hunt begins at dawn.
         """,
         """
-        Event 19 - Rich man JoJo.
-
         Message from JoJo:
         Hello, my dear! They call me
         JoJo, I own half of this town.
@@ -215,8 +179,6 @@ public static class EventStories
         you'll work for me.
         """,
         """
-        Event 20 - 6 Laps of Hell.
-
         Message from Graver:
         Welcome to class B, the big league.
         Your first race here is six laps
@@ -227,8 +189,6 @@ public static class EventStories
         Survive, and you're one of us.
         """,
         """
-        Event 21 - Mr.Fego is waiting for you.
-
         Message from Mr.Fego:
         So you are in the big league now.
         My serious guys could not stop
@@ -238,8 +198,6 @@ public static class EventStories
         Don't keep me waiting.
         """,
         """
-        Event 22 - Elite on the beach.
-
         Message from Jason:
         Mr.Fego is out of the game!
         Now the elite want to meet you.
@@ -249,8 +207,6 @@ public static class EventStories
         Three laps on the sand. Enjoy!
         """,
         """
-        Event 23 - Best of the best.
-
         Message from Graver:
         Only the best of the best are
         left, and you are one of them.
@@ -260,8 +216,6 @@ public static class EventStories
         is yours to drive.
         """,
         """
-        Event 24 - Mystery driver.
-
         Message from a stranger:
         I was there, at the Great Race.
         A black car, remember?
@@ -271,8 +225,6 @@ public static class EventStories
         we finish what we started.
         """,
         """
-        Event 25 - Great Race.
-
         Message from Jason:
         This is it, buddy. The Great Race.
         The race where it all ended
@@ -287,8 +239,6 @@ public static class EventStories
     public static IReadOnlyList<string> Russian { get; } =
     [
         """
-        Событие 1 - Воспоминания.
-
         Та гонка до сих пор мне снится.
         Великая Гонка, мой Инферно
         на пределе, трое соперников позади.
@@ -297,10 +247,8 @@ public static class EventStories
         Врачи сказали, что мне повезло.
         Проеду её ещё раз...
         """,
-        "Событие 2 - Возвращение.\n\nСообщение от Джейсона:\nКакие люди! С возвращением, дружище!\nПосле той аварии тебя собирали\nпо частям! Но, похоже твои раны\nуже зажили? Решил опять показать всем\nнам Кузькину мать?!\nДавай, прикупи какой-нибудь драндулет\nи погоняем как в старые добрые времена.\nНу что? Ты готов?",
+        "Сообщение от Джейсона:\nКакие люди! С возвращением, дружище!\nПосле той аварии тебя собирали\nпо частям! Но, похоже твои раны\nуже зажили? Решил опять показать всем\nнам Кузькину мать?!\nДавай, прикупи какой-нибудь драндулет\nи погоняем как в старые добрые времена.\nНу что? Ты готов?",
         """
-        Событие 3 - Вызов от Томми.
-
         Сообщение от Томми:
         Значит, старая легенда вернулась?
         Джейсон говорит, ты был лучшим.
@@ -311,8 +259,6 @@ public static class EventStories
         Приезжай, если не струсишь.
         """,
         """
-        Событие 4 - Фрэнк приглашает.
-
         Сообщение от Фрэнка:
         Слышал, ты сделал малыша Томми!
         Неплохо для призрака.
@@ -323,8 +269,6 @@ public static class EventStories
         я оставил тебе место.
         """,
         """
-        Событие 5 - Горячее солнце.
-
         Сообщение от Джейсона:
         Следующая гонка пройдёт в пустыне.
         Там жарко, как в пекле:
@@ -335,8 +279,6 @@ public static class EventStories
         о тачке получше.
         """,
         """
-        Событие 6 - Адская конструкция
-
         Сообщение от Гравера:
         Меня зовут Гравер. Я устраиваю
         гонки в этом городе. Отныне
@@ -347,8 +289,6 @@ public static class EventStories
         Не опаздывай.
         """,
         """
-        Событие 7 - Один против всех
-
         Сообщение от Джейсона:
         Плохие новости, дружище.
         Остальным не нравится новичок,
@@ -359,8 +299,6 @@ public static class EventStories
         Держи пушку заряженной.
         """,
         """
-        Событие 8 - Тест гидравлики
-
         Сообщение от Джейсона:
         У Гравера новая трасса:
         сплошные трамплины и жёсткие
@@ -371,8 +309,6 @@ public static class EventStories
         тебе кучу скорости. Поверь мне.
         """,
         """
-        Событие 9 - Новая пушка Фрэнка
-
         Сообщение от Фрэнка:
         Смотри, что у меня есть! Новенькая
         пушка, прямо с завода.
@@ -382,8 +318,6 @@ public static class EventStories
         Три круга. Ничего личного.
         """,
         """
-        Событие 10 - Мистер Фего в ярости
-
         Сообщение от Мистера Фего:
         Ты меня не знаешь, но я знаю тебя.
         Я поставил кучу денег на Фрэнка,
@@ -394,8 +328,6 @@ public static class EventStories
         насколько ты везучий.
         """,
         """
-        Событие 11 - Вызов от Самуэля
-
         Сообщение от Самуэля:
         Говорят, ты быстрый. Я чемпион
         класса D и не проигрывал
@@ -405,8 +337,6 @@ public static class EventStories
         называть себя настоящим гонщиком.
         """,
         """
-        Событие 12 - Лазерный вечеринка
-
         Сообщение от Джейсона:
         Ты сделал Самуэля! Теперь о тебе
         говорит весь город.
@@ -416,8 +346,6 @@ public static class EventStories
         Смотри, чтобы огни тебя не ослепили.
         """,
         """
-        Событие 13 - Большая гонка
-
         Сообщение от Гравера:
         Приближается Большая гонка,
         первое настоящее испытание.
@@ -427,8 +355,6 @@ public static class EventStories
         тобой откроются двери элиты.
         """,
         """
-        Событие 14 - Гарри не впечатлен
-
         Сообщение от Гарри:
         Ну выиграл ты Большую гонку. И что?
         С пушкой любой может победить.
@@ -438,8 +364,6 @@ public static class EventStories
         Посмотрим, чего ты стоишь.
         """,
         """
-        Событие 15 - Тодд и Гарри
-
         Сообщение от Джейсона:
         Гарри не смирился с поражением.
         Он позвал своего брата Тодда,
@@ -449,8 +373,6 @@ public static class EventStories
         так что не зевай и бей первым.
         """,
         """
-        Событие 16 - Тодд хочет мести
-
         Сообщение от Тодда:
         Ты выставил дураками меня
         и моего брата. Это была ошибка.
@@ -460,8 +382,6 @@ public static class EventStories
         пока твоя тачка не станет ломом.
         """,
         """
-        Событие 17 - Серьёзные ребята
-
         Сообщение от Джейсона:
         Осторожно, дружище. Мистер Фего
         тебя не забыл. Он нанял серьёзных
@@ -471,8 +391,6 @@ public static class EventStories
         Четыре круга. Береги спину.
         """,
         """
-        Событие 18 - Клуб Охотников
-
         Сообщение от Клуба Охотников:
         Приветствуем, гонщик.
         Наш клуб охотится только
@@ -482,8 +400,6 @@ public static class EventStories
         Охота начнётся на рассвете.
         """,
         """
-        Событие 19 - Богач ЖоЖо
-
         Сообщение от Жо-Жо:
         Здравствуй, дорогой! Меня зовут
         Жо-Жо, мне принадлежит полгорода.
@@ -494,8 +410,6 @@ public static class EventStories
         будешь работать на меня.
         """,
         """
-        Событие 20 - 6 кругов ада
-
         Сообщение от Гравера:
         Добро пожаловать в класс B!
         Твоя первая гонка здесь —
@@ -506,8 +420,6 @@ public static class EventStories
         Выживешь — станешь одним из нас.
         """,
         """
-        Событие 21 - Мистер Фего ждёт
-
         Сообщение от Мистера Фего:
         Значит, ты теперь в высшей лиге.
         Мои серьёзные ребята не смогли
@@ -517,8 +429,6 @@ public static class EventStories
         ждал этого. Не заставляй меня ждать.
         """,
         """
-        Событие 22 - Элита на пляже
-
         Сообщение от Джейсона:
         С Мистером Фего покончено!
         Теперь тобой заинтересовалась элита.
@@ -528,8 +438,6 @@ public static class EventStories
         Три круга по песку. Удачи!
         """,
         """
-        Событие 23 - Первый среди лучших
-
         Сообщение от Гравера:
         Остались лучшие из лучших,
         и ты один из них.
@@ -539,8 +447,6 @@ public static class EventStories
         на Великую Гонку.
         """,
         """
-        Событие 24 - Таинственный гонщик
-
         Сообщение от незнакомца:
         Я был там, на Великой Гонке.
         Чёрная машина, помнишь?
@@ -550,8 +456,6 @@ public static class EventStories
         мы закончим то, что начали.
         """,
         """
-        Событие 25 - Великая Гонка
-
         Сообщение от Джейсона:
         Вот и всё, дружище. Великая Гонка.
         Та самая гонка, где много лет назад

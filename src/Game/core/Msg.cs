@@ -96,7 +96,7 @@ public static class Msg
     public const string set_index = "set_index";
     /// <summary>A control point's lane marker (int): its point's bend hint.</summary>
     public const string set_turn = "set_turn";
-    /// <summary>A control point's lane marker (GameObject): the control point it belongs to.</summary>
+    /// <summary>A control point's lane marker (GameObject): the control point it belongs to. A message box's answer button: the box.</summary>
     public const string set_base = "set_base";
 
     // ---- to a projectile ----
@@ -108,6 +108,17 @@ public static class Msg
 
     // ---- to the menus ----
 
-    /// <summary>The menus' hint line "button_info" (string): the hint of the button under the mouse.</summary>
+    /// <summary>The menus' hint line "button_info" (string): the hint of the button under the mouse. A message box (string): its text.</summary>
     public const string set_text = "set_text";
+
+    // ---- the message box ----
+
+    /// <summary>A message box (int): its answer buttons, 0 none, 1 OK, 2 NO and YES.</summary>
+    public const string button_mode = "button_mode";
+    /// <summary>A message box (GameObject): the object that opened it, which hears the answer.</summary>
+    public const string get_host = "get_host";
+    /// <summary>A message box (string): the answer one of its buttons gives, "ok", "yes" or "no".</summary>
+    public const string my_result = "my_result";
+    /// <summary>The object that opened a message box (string): the player's answer, "ok", "yes" or "no".</summary>
+    public const string message_result = "message_result";
 }

@@ -59,6 +59,13 @@ public static class Names
     /// <summary>The menus' hint line, which shows the hint of the button under the mouse.</summary>
     public const string button_info = "button_info";
 
+    // ---- the message box (its templates; an open one is named with "(Clone)") ----
+
+    /// <summary>The box: the darkened screen and the text.</summary>
+    public const string message_box = "message_box";
+    /// <summary>Its answer buttons.</summary>
+    public const string message_ok = "message_ok", message_yes = "message_yes", message_no = "message_no";
+
     /// <summary>An object made from a template is named after the template with this.</summary>
     public const string clone = "(Clone)";
 }

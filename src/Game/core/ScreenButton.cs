@@ -60,6 +60,14 @@ public abstract class ScreenButton : Behaviour
     public GameObject? my_sound_click;
     public float sound_value;
 
+    // Message box, for the members that tell or ask the player something.
+    /// <summary>The scene's message-box template.</summary>
+    public Template? message;
+    /// <summary>The box this button opened last.</summary>
+    public GameObject? my_message;
+    /// <summary>The last answer a box gave this button; empty until one does. A member that acts on it empties it again.</summary>
+    public string m_result = "";
+
     /// <summary>The turn of the gear picture of the career-screen buttons, degrees.</summary>
     public float angle;
 
@@ -181,6 +189,9 @@ public abstract class ScreenButton : Behaviour
     /// <summary>Re-reads the language, so the label changes at once.</summary>
     public void update_lang() => language = Prefs.GetString("language");
 
+    /// <summary>The answer of the box this button opened.</summary>
+    public void message_result(string value) => m_result = value;
+
     /// <summary>The member's action; runs once for every qualifying touch or click.</summary>
     protected virtual void press() { }
 
@@ -225,6 +236,17 @@ public abstract class ScreenButton : Behaviour
         Gui.ShadowLabel(rect, text, font, font2);
     }
 
+    /// <summary>Opens the scene's message box with the text and buttons (<see cref="MessageBox"/>); its answer comes back to <see cref="m_result"/>.</summary>
+    protected void OpenMessage(string text, int mode)
+    {
+        if (message == null)
+        {
+            Log.WarningOnce(GetType().Name + ": no message box to open");
+            return;
+        }
+        my_message = MessageBox.Open(World, message, text, mode, GameObject);
+    }
+
     /// <summary>Plays the click: the sound template at the origin, at the saved sound volume.</summary>
     protected void PlayClick()
     {
@@ -249,7 +271,7 @@ public abstract class ScreenButton : Behaviour
             if (!TouchInside(touch)) continue;
             if (PressedScale is float pressed) scale = pressed;
             if (LogsPressed) Log.Info("pressed");
-            if (touch.Phase == TouchPhase.Began) press();
+            if (touch.Phase == TouchPhase.Began) Press();
         }
         activate = 0;
     }
@@ -264,7 +286,7 @@ public abstract class ScreenButton : Behaviour
             if (!TouchInside(touch)) continue;
             if (PressedScale is float pressed) scale = pressed;
             if (LogsPressed) Log.Info("pressed");
-            if (!beginningOnly || touch.Phase == TouchPhase.Began) press();
+            if (!beginningOnly || touch.Phase == TouchPhase.Began) Press();
         }
     }
 
@@ -277,7 +299,7 @@ public abstract class ScreenButton : Behaviour
         }
         scale = Input.GetMouseButton(0) ? PressScale : HoverScale;
         if (hintTarget.Alive()) hintTarget!.SendMessage(Msg.set_text, language == "eng" ? HintEng : HintRus);
-        if (Input.GetMouseButtonDown(0)) press();
+        if (Input.GetMouseButtonDown(0)) Press();
     }
 
     void HoldMouseTest()
@@ -288,7 +310,17 @@ public abstract class ScreenButton : Behaviour
             return;
         }
         scale = HoverScale;
-        if (Input.GetMouseButton(0)) press();
+        if (Input.GetMouseButton(0)) Press();
+    }
+
+    /// <summary>
+    /// Runs the press unless the panel or box this button gives way to has come up since its frame
+    /// began: when the first of two touches (or a touch and a click) opens a box, the second finds it
+    /// open and presses nothing, so one gesture never opens two boxes.
+    /// </summary>
+    void Press()
+    {
+        if (!IsSuspended()) press();
     }
 
     bool TouchInside(Touch touch)

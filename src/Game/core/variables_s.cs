@@ -9,6 +9,9 @@ namespace Vortrak.Game.Core;
 /// </summary>
 public sealed class variables_s : Behaviour
 {
+    /// <summary>The best time and score of an event never raced, as the store holds them until a race sets them.</summary>
+    public const string NotRaced = "NOTHING";
+
     /// <summary>
     /// What the first launch writes, in the order it writes it. "second_launch" sits in the middle, as
     /// it always has; "event_open", "user_name" and the other keys the game writes later are absent.
@@ -91,8 +94,8 @@ public sealed class variables_s : Behaviour
         // Thirty pairs, although the career has 25 events: the last five are never used.
         for (int i = 0; i < 30; i++)
         {
-            Text("time_for_event" + i.ToString(CultureInfo.InvariantCulture), "NOTHING");
-            Text("score_for_event" + i.ToString(CultureInfo.InvariantCulture), "NOTHING");
+            Text("time_for_event" + i.ToString(CultureInfo.InvariantCulture), NotRaced);
+            Text("score_for_event" + i.ToString(CultureInfo.InvariantCulture), NotRaced);
         }
         Int("lvl_armor", 0);
         Int("lvl_hydra", 0);

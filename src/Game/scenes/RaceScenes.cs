@@ -26,7 +26,7 @@ public static class RaceScenes
     const float Drop = 0.02f;
 
     /// <summary>"scene0" to "scene24".</summary>
-    public static string SceneName(int eventIndex) => "scene" + eventIndex.ToString(CultureInfo.InvariantCulture);
+    public static string SceneName(int eventIndex) => RaceEvents.SceneName(eventIndex);
 
     /// <summary>"enemy_car", then "enemy_car 1" to "enemy_car 4": the name gives the rival its car number.</summary>
     public static string OpponentName(int k) => k == 0 ? Names.enemy_car : Names.enemy_car + " " + k.ToString(CultureInfo.InvariantCulture);

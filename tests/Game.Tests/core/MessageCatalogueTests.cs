@@ -11,8 +11,8 @@ namespace Vortrak.Game.Tests.Core;
 /// <summary>A message nobody answers is dropped without a word: these make sure every name the game sends has a receiver.</summary>
 public partial class MessageCatalogueTests
 {
-    /// <summary>Names sent before their receiver exists: the menus' hint line is still to be built.</summary>
-    static readonly string[] AwaitingReceivers = [Msg.set_text];
+    /// <summary>Names sent before their receiver exists: none now that the message box takes "set_text".</summary>
+    static readonly string[] AwaitingReceivers = [];
 
     /// <summary>Every name a message can run: the public instance methods, of at most one parameter, of the game's scripts.</summary>
     static readonly HashSet<string> Receivers = typeof(Msg).Assembly.GetTypes()

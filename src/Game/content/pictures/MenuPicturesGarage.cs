@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 using static Vortrak.Game.Content.Pictures.PictureKit;
 
 namespace Vortrak.Game.Content.Pictures;
@@ -92,7 +93,7 @@ public static partial class MenuPictures
             float s = c.Width, w = s * 0.6f, h = s * 0.16f, x = s * 0.6f - w / 2, y = s * 0.8f;
             RolePlate(c, Shape.RoundRect(x, y, w, h, h * 0.4f), Role.Money, h * 1.5f);
             c.Fill(Shape.Circle(x + h * 0.4f, y + h / 2, h * 0.12f), Ink);
-            Words(c, "$" + a.ToString("#,0", CultureInfo.InvariantCulture), x + h * 0.5f, y, w - h * 0.6f, h, h * 0.62f);
+            Words(c, MoneyText.Of(a), x + h * 0.5f, y, w - h * 0.6f, h, h * 0.62f);
             return c.ToTexture("price_tag_" + a.ToString(CultureInfo.InvariantCulture));
         })).Value;
 
