@@ -5,6 +5,7 @@ using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Race;
 using Vortrak.Game.Race.Overlay;
+using Vortrak.Game.Race.Results;
 using Vortrak.Game.Scenes;
 using Vortrak.Game.Vehicle;
 
@@ -41,7 +42,7 @@ public class ReserveRivalTests
                     new GameObject(w, "controller").AddComponent(new controller_s { need_laps = 1 });
                     new GameObject(w, "gui");
                     OverlayKit.Add(w);
-                    ResultsStandIn.Add(w);
+                    ResultsKit.Add(w);
                     PlayerCarKit.Build(w, at + GameMath.Up * 0.6f, heading);
                 }
                 else new GameObject(w, Names.player_car) { Transform = { Position = at + GameMath.Up, Rotation = heading } }.AddComponent<player_car_s>();
