@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vortrak.Engine;
 using Vortrak.Game.Race;
+using Vortrak.Game.Race.Results;
 
 namespace Vortrak;
 
@@ -27,7 +28,10 @@ sealed class SceneVisit(string name, double loadMs, RaceSummary? race)
         return entry;
     }
 
-    /// <summary>A race scene's results, read from the summary its race control keeps as the race runs (after the scene is gone too).</summary>
+    /// <summary>
+    /// A race scene's results, read from the summary its race control keeps as the race runs (after the
+    /// scene is gone too): the race, and what the results screen paid at the tap and the scene it went on to.
+    /// </summary>
     static JsonObject RaceJson(RaceSummary race) => new()
     {
         ["laps"] = race.Laps,
@@ -38,7 +42,7 @@ sealed class SceneVisit(string name, double loadMs, RaceSummary? race)
         {
             ["finished"] = race.PlayerFinished,
             ["place"] = race.PlayerPlace,
-            ["time"] = ResultsStandIn.TimeText(race.Time),
+            ["time"] = RaceRewards.TimeText(race.Time),
             ["bonus"] = (int)race.Bonus,
             ["wrecks"] = race.Wrecks,
             ["resets"] = race.Resets,
@@ -47,6 +51,15 @@ sealed class SceneVisit(string name, double loadMs, RaceSummary? race)
         },
         ["opponents_finished"] = race.OpponentsFinished,
         ["opponent_wrecks"] = race.OpponentWrecks,
+        ["results"] = new JsonObject
+        {
+            ["paid"] = race.Paid,
+            ["prize"] = race.PrizePaid,
+            ["bonus"] = race.BonusPaid,
+            ["money_before"] = race.MoneyBefore,
+            ["money_after"] = race.MoneyAfter,
+            ["next_scene"] = race.NextScene,
+        },
     };
 }
 

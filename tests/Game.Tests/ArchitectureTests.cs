@@ -17,7 +17,7 @@ public class ArchitectureTests
         "Core",
         "Content.Pictures", "Content.Sound", "Content", "Content.Effects", "Content.Cars", "Content.Tracks",
         "Menus", "Career", "Scenery", "Weapons", "Race.Track", "Vehicle", "Opponents",
-        "Race", "Race.Controls", "Race.Hud", "Race.Overlay", "Race.Autopilot",
+        "Race", "Race.Controls", "Race.Hud", "Race.Overlay", "Race.Results", "Race.Autopilot",
         "Services", "Shop",
         "Scenes",
     ];

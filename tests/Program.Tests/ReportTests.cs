@@ -87,10 +87,13 @@ public class ReportTests
         var scenes = report.ToJson(world, error: null)["scenes"]!.AsArray();
         Assert.Null(scenes[0]!["race"]);
         var race = scenes[1]!["race"]!;
-        Assert.Equal(["laps", "control_points", "opponents", "finish_order", "player", "opponents_finished", "opponent_wrecks"],
+        Assert.Equal(["laps", "control_points", "opponents", "finish_order", "player", "opponents_finished", "opponent_wrecks", "results"],
             race.AsObject().Select(p => p.Key));
         Assert.Equal(["finished", "place", "time", "bonus", "wrecks", "resets", "shots", "hits_taken"],
             race["player"]!.AsObject().Select(p => p.Key));
+        Assert.Equal(["paid", "prize", "bonus", "money_before", "money_after", "next_scene"],
+            race["results"]!.AsObject().Select(p => p.Key));
+        Assert.False((bool)race["results"]!["paid"]!);
         Assert.Equal((4, points, 5), ((int)race["laps"]!, (int)race["control_points"]!, (int)race["opponents"]!));
         Assert.InRange(points, 10, 200);
     }

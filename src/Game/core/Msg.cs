@@ -106,6 +106,11 @@ public static class Msg
     /// <summary>Projectile (string): the name of the car that fired it.</summary>
     public const string get_main = "get_main";
 
+    // ---- to the music on "music_controller" ----
+
+    /// <summary>Music: fade out, as the results of a race open; no argument.</summary>
+    public const string sound_down = "sound_down";
+
     // ---- to the menus ----
 
     /// <summary>The menus' hint line "button_info" (string): the hint of the button under the mouse. A message box (string): its text.</summary>

@@ -8,8 +8,9 @@ namespace Vortrak.Game.Race;
 /// <summary>
 /// How a race stands, published by its race control for whoever reports on the race: the race as it
 /// was built (laps, control points a lap, rivals), the finishing order, the player's finish, place,
-/// clock, bonus, wrecks, put-backs after being stuck, bursts fired and hits taken, and the rivals'
-/// finishes and wrecks. It is made once with the race control; as the race runs only its values change.
+/// clock, bonus, wrecks, put-backs after being stuck, bursts fired and hits taken, the rivals' finishes
+/// and wrecks, and what the results paid and where they went on to. It is made once with the race
+/// control; as the race runs only its values change.
 /// </summary>
 public sealed class RaceSummary
 {
@@ -38,6 +39,17 @@ public sealed class RaceSummary
     public int HitsTaken { get; internal set; }
     public int OpponentsFinished { get; private set; }
     public int OpponentWrecks { get; internal set; }
+    /// <summary>Whether the results have paid: the player tapped on after the finish.</summary>
+    public bool Paid { get; private set; }
+    /// <summary>The place's prize the results paid, whole dollars.</summary>
+    public int PrizePaid { get; private set; }
+    /// <summary>The bonus the results paid, whole dollars.</summary>
+    public int BonusPaid { get; private set; }
+    /// <summary>"money" before and after the results paid.</summary>
+    public int MoneyBefore { get; private set; }
+    public int MoneyAfter { get; private set; }
+    /// <summary>The scene the results went on to; empty until they do.</summary>
+    public string NextScene { get; internal set; } = "";
 
     /// <summary>The summary of the race in the world, kept by its race control on "controller"; null in a scene without one.</summary>
     public static RaceSummary? Of(World world) => world.Find(Names.controller)?.GetComponent<controller_s>()?.Summary;
@@ -47,6 +59,15 @@ public sealed class RaceSummary
         finishOrder.Add(name);
         PlayerFinished = true;
         PlayerPlace = place;
+    }
+
+    internal void Pay(int prize, int bonus, int moneyBefore, int moneyAfter)
+    {
+        Paid = true;
+        PrizePaid = prize;
+        BonusPaid = bonus;
+        MoneyBefore = moneyBefore;
+        MoneyAfter = moneyAfter;
     }
 
     internal void RivalFinish(string name)

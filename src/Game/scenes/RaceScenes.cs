@@ -10,6 +10,7 @@ using Vortrak.Game.Race;
 using Vortrak.Game.Race.Controls;
 using Vortrak.Game.Race.Hud;
 using Vortrak.Game.Race.Overlay;
+using Vortrak.Game.Race.Results;
 using Vortrak.Game.Scenery;
 using Vortrak.Game.Vehicle;
 
@@ -45,7 +46,7 @@ public static class RaceScenes
         new GameObject(world, Names.controller).AddComponent(new controller_s { need_laps = race.Laps, prizes = race.Prizes });
         HudKit.Add(new GameObject(world, Names.gui), HudPictures.Game);
         OverlayKit.Add(world);
-        ResultsStandIn.Add(world);
+        ResultsKit.Add(world);
         RaceControlsKit.Add(world);
         music_controller_s.Add(world, inMenu: false);
 

@@ -4,6 +4,7 @@ using Vortrak.Game.Career;
 using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Race.Autopilot;
+using Vortrak.Game.Race.Results;
 using Vortrak.Game.Scenes;
 using Vortrak.Game.Vehicle;
 
@@ -109,7 +110,7 @@ public class AutopilotTests
 
     [Theory]
     [MemberData(nameof(FieldDone))]
-    public void On_the_results_it_waits_for_every_car_or_a_minute_then_taps_on(bool fieldFinished)
+    public void On_the_results_it_waits_for_every_car_or_a_minute_and_for_the_continue_line_then_taps_on(bool fieldFinished)
     {
         // a one-lap race whose rivals never finish by themselves
         using var race = new Race(2, seed: 3, rivals: false);
@@ -117,9 +118,14 @@ public class AutopilotTests
         Assert.True(race.StepUntil(() => car.was_finish == 1, 6000));
         if (fieldFinished)
             foreach (var rival in race.World.FindGameObjectsWithTag(Tags.Enemy)) rival.GetComponent<enemy_s>()!.was_finish = 1;
+        var results = race.World.Find("finish_gui(Clone)")!.GetComponent<finish_gui_s>()!;
         int minute = (int)(60f / race.World.Time.FixedDeltaTime);
-        bool left = race.StepUntil(() => race.World.SceneName == "scene_missions", minute - 10);
-        Assert.Equal(fieldFinished, left);
-        if (!fieldFinished) Assert.True(race.StepUntil(() => race.World.SceneName == "scene_missions", 20));
+        bool tapped = race.StepUntil(() => results.end == 1, minute - 10);
+        Assert.Equal(fieldFinished, tapped);
+        // the line shows after the screen's step 301, and the autopilot sees it in its next step
+        if (fieldFinished) Assert.Equal(finish_gui_s.TapAfter + 2, results.rel);
+        else Assert.True(race.StepUntil(() => results.end == 1, 20));
+        // a win: on to the rate screen, which goes on to the career screen by itself
+        Assert.True(race.StepUntil(() => race.World.SceneName == "scene_missions", 400));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Race;
+using Vortrak.Game.Race.Results;
 using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Race;
@@ -57,19 +58,18 @@ public class ControllerTests
         race.Player.passed_point = Past;
         race.Frames(3);
 
-        var results = race.World.Find("finish_gui(Clone)")!.GetComponent<ResultsStandIn>()!;
+        var results = race.World.Find("finish_gui(Clone)")!.GetComponent<finish_gui_s>()!;
         Assert.Same(race.Controller.my_finish_gui, results.GameObject);
-        Assert.Equal(2, results.place);
-        Assert.Equal(600, results.prize);
-        Assert.Equal(400f, results.bonus);
+        Assert.Equal(1, results.curr_place);
+        Assert.Equal(600f, results.need_prize_count);
+        Assert.Equal(400f, results.need_bonus_count);
         // the clock ran 6 steps, 4.8 of a second, which is given whole
-        Assert.Equal(new Vector3(0f, 0f, 4f), results.time);
+        Assert.Equal("00:00:04", results.time);
         Assert.Equal(new Vector3(0f, 0f, 4f), race.Controller.my_time);
         Assert.Equal(1, race.PlayerProbe.finishes);
         Assert.False(race.World.Find("gui") is { ActiveInHierarchy: true });
         Assert.Null(race.World.Find("pause_button(Clone)"));
-        Assert.Contains("PLACE: 2", race.Labels);
-        Assert.Contains("TIME: 00:00:04", race.Labels);
+        Assert.Contains("00:00:04", race.Labels);
         Assert.Contains("finish 1: Rival2", race.World.Log.Lines.Select(l => l.Text));
     }
 
@@ -83,7 +83,7 @@ public class ControllerTests
         race.Frames(1);
         race.Player.passed_point = Past;
         race.Frames(1);
-        Assert.Equal(2, race.World.Find("finish_gui(Clone)")!.GetComponent<ResultsStandIn>()!.place);
+        Assert.Equal(1, race.World.Find("finish_gui(Clone)")!.GetComponent<finish_gui_s>()!.curr_place);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Vortrak.Engine;
 using Vortrak.Game.Core;
 using Vortrak.Game.Opponents;
 using Vortrak.Game.Race.Overlay;
+using Vortrak.Game.Race.Results;
 using Vortrak.Game.Race.Track;
 using Vortrak.Game.Vehicle;
 
@@ -14,7 +15,7 @@ namespace Vortrak.Game.Race.Autopilot;
 /// device's tilt instead of "a" and "d" in tilt mode), and a click on the results screen. It revs for a perfect start, follows a lane of the control points,
 /// picking the one clear of barrels and rivals, brakes for the points' bend hints, takes nitro on
 /// straights, backs off walls when blocked or facing the wrong way, and on the results screen waits
-/// for the field (at most a minute of game time) before tapping on.
+/// for the field (at most a minute of game time) and for the screen to ask for a tap before tapping on.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -34,8 +35,6 @@ public sealed class Autopilot : Behaviour
     const float LaneClearance = 3.2f, ObstacleReach = 120f;
     /// <summary>Seconds of game time the results screen waits for the rest of the field.</summary>
     const float ResultsWaitSeconds = 60f;
-    /// <summary>Steps between taps on the results screen, until it moves on.</summary>
-    const int TapEvery = 50;
     /// <summary>How far ahead the car aims: a base plus this many units for each unit of speed a step.</summary>
     const float AimBase = 9f, AimPerSpeed = 60f;
     /// <summary>Degrees of steering angle for each degree the car points away from its aim.</summary>
@@ -53,6 +52,7 @@ public sealed class Autopilot : Behaviour
     player_car_s? car;
     gui_s? overlay;
     controller_s? controller;
+    finish_gui_s? results;
     readonly List<GameObject> found = new(64);
     /// <summary>Where the barrels and rivals are this step, read once for all the lanes.</summary>
     readonly List<Vector3> obstacles = new(64);
@@ -64,7 +64,7 @@ public sealed class Autopilot : Behaviour
     bool laid;
     int lane = 2;
 
-    int blocked, reversing, grace, resultSteps, tapIn;
+    int blocked, reversing, grace, resultSteps;
 
     /// <summary>Builds the autopilot on an object that lives through every scene load.</summary>
     public static Autopilot Add(World world)
@@ -88,10 +88,11 @@ public sealed class Autopilot : Behaviour
         car = Find(Names.player_car)?.GetComponent<player_car_s>();
         overlay = Find(Names.gui)?.GetComponent<gui_s>();
         controller = Find(Names.controller)?.GetComponent<controller_s>();
+        results = null;
         points = 0;
         laid = false;
         lane = 2;
-        blocked = reversing = grace = resultSteps = tapIn = 0;
+        blocked = reversing = grace = resultSteps = 0;
         foreach (string key in DriveKeys) Input.SetKey(key, false);
     }
 
@@ -337,7 +338,10 @@ public sealed class Autopilot : Behaviour
         return limit;
     }
 
-    /// <summary>On the results screen: wait for every car or a minute, then tap now and then until the screen moves on.</summary>
+    /// <summary>
+    /// On the results screen: wait for every car or a minute, and for the blinking line that asks for a tap;
+    /// then click once, as a player would, and let go.
+    /// </summary>
     void Results()
     {
         foreach (string key in DriveKeys) Input.SetKey(key, false);
@@ -350,8 +354,8 @@ public sealed class Autopilot : Behaviour
         resultSteps++;
         bool waited = resultSteps * Time.FixedDeltaTime >= ResultsWaitSeconds;
         if (!waited && !FieldFinished()) return;
-        if (tapIn-- > 0) return;
-        tapIn = TapEvery;
+        results ??= controller?.my_finish_gui?.GetComponent<finish_gui_s>();
+        if (results is not { end: 0, rel: > finish_gui_s.TapAfter }) return;
         Input.SetMousePosition(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
         Input.SetMouseButton(0, true);
     }
