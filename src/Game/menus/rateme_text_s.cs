@@ -4,16 +4,16 @@ using Vortrak.Engine;
 namespace Vortrak.Game.Menus;
 
 /// <summary>
-/// The rate screen's request, shadowed, at the size of a 600-pixel-high screen, centred in the part of
-/// the screen above the rate button (a label style cannot move its text, so the rectangle does).
+/// The rate screen's request, shadowed, at the size of a 600-pixel-high screen, centred above the rate
+/// button (a label style cannot move its text, so the rectangle does).
 /// </summary>
 public sealed class rateme_text_s : Behaviour
 {
     public const string TextEng = "Thank you for choosing our game!\nPlease, support us on Google Play!\n\nRATE OUR GAME!";
     public const string TextRus = "Спасибо, что выбрали нашу игру!\nПожалуйста, поддержите нас в\nGoogle Play!\n\nПОСТАВЬТЕ ОЦЕНКУ!";
 
-    /// <summary>The part of the height above the rate button.</summary>
-    const float TextPart = 0.56f;
+    /// <summary>The rectangle's height: scaled about the screen's centre, its middle comes to 0.3 of the height, above the button at 0.56.</summary>
+    const float TextPart = 0.66f;
 
     public GuiStyle? font, font_shadow;
     public float font_size;

@@ -226,3 +226,27 @@ public class DeveloperShortcutTests
         Assert.Equal((1000000, 25), (menu.World.Prefs.GetInt("money"), menu.World.Prefs.GetInt("event_open")));
     }
 }
+
+public class QualityAtStartTests
+{
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.75f, 1)]
+    [InlineData(0.5f, 2)]
+    [InlineData(0.25f, 3)]
+    [InlineData(0f, 4)]
+    public void Each_level_down_takes_one_more_decor_set_from_the_scene(float resolution, int removed)
+    {
+        var world = new World();
+        world.Prefs.SetFloat("resolution", resolution);
+        var decor = new GameObject[4];
+        world.Scenes.Register("test", w =>
+        {
+            for (int k = 0; k < 4; k++) decor[k] = new GameObject(w, "decor" + (k + 1));
+            new GameObject(w, "quality").AddComponent(new quality_controller_s { decor1 = decor[0], decor2 = decor[1], decor3 = decor[2], decor4 = decor[3] });
+        });
+        world.LoadSceneNow("test");
+        world.Frame();
+        Assert.Equal(Enumerable.Range(0, 4).Select(k => k < removed), decor.Select(d => d.IsDestroyed));
+    }
+}
