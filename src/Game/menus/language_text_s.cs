@@ -14,6 +14,9 @@ public sealed class language_text_s : Behaviour
     public int one_load;
     public float font_size = ReferenceHeight;
 
+    // Read at set-up as well, so a window frame drawn before the first physics step is in the right language.
+    protected override void Start() => update_lang();
+
     protected override void FixedUpdate()
     {
         if (one_load != 0) return;
