@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vortrak.Game.Menus;
 
 /// <summary>The options panel's arithmetic: the slider's value, the graphics quality and its names, the control mode.</summary>
@@ -21,6 +23,17 @@ public static class OptionsRules
         float value = travel > 0f ? (knob - min) / travel : 0f;
         return (float)Math.Round((decimal)value, 2, MidpointRounding.AwayFromZero);
     }
+
+    /// <summary>A volume row's next percent: ten more, and past 100 round to 0.</summary>
+    public static float NextVolumeStep(float percent)
+    {
+        float next = percent + 10f;
+        return next > 100f ? 0f : next;
+    }
+
+    /// <summary>"MUSIC: 70%", or "MUSIC: OFF" at 0.</summary>
+    public static string VolumeLabel(string word, float percent) =>
+        word + (percent == 0f ? "OFF" : MathF.Round(percent).ToString(CultureInfo.InvariantCulture) + "%");
 
     /// <summary>The control mode after a press of its row: exactly 1 (buttons) becomes 0 (tilt), anything else 1.</summary>
     public static float NextControlMode(float mode) => mode == 1f ? 0f : 1f;
