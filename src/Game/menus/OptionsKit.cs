@@ -22,8 +22,8 @@ public static class OptionsKit
     public const float TrackLeft = 0.3f, TrackWidth = 0.4f, TrackHeight = 0.0925f;
 
     /// <summary>Row labels at the rows' reference width of 2000 pixels: the longest, "УПРАВЛЕНИЕ: КНОПКИ", fits its row.</summary>
-    static readonly GuiStyle RowFace = Style(50, Color.White);
-    static readonly GuiStyle RowShadow = Style(50, new Color(0f, 0f, 0f, 0.7f));
+    static readonly GuiStyle RowFace = Style(46, Color.White);
+    static readonly GuiStyle RowShadow = Style(46, new Color(0f, 0f, 0f, 0.7f));
     static readonly GuiStyle SliderFace = Style(40, Color.White);
     static readonly GuiStyle CreditFace = new() { FontSize = 22, Alignment = TextAnchor.LowerCenter, TextColor = new Color(1f, 1f, 1f, 0.8f) };
 

@@ -9,9 +9,9 @@ namespace Vortrak.Game.Scenes;
 /// <summary>The main menu, and the career screen as it stands until its own screen is built.</summary>
 public static class TitleScenes
 {
-    /// <summary>The rows' labels at the main menu's reference width of 1500 pixels.</summary>
-    static readonly GuiStyle RowFace = Style(62, Color.White, TextAnchor.MiddleLeft);
-    static readonly GuiStyle RowShadow = Style(62, new Color(0f, 0f, 0f, 0.7f), TextAnchor.MiddleLeft);
+    /// <summary>The rows' labels at the main menu's reference width of 1500 pixels: "НАСТРОЙКИ", the longest, ends on its plate.</summary>
+    static readonly GuiStyle RowFace = Style(42, Color.White, TextAnchor.MiddleLeft);
+    static readonly GuiStyle RowShadow = Style(42, new Color(0f, 0f, 0f, 0.7f), TextAnchor.MiddleLeft);
     static readonly GuiStyle LanguageFace = Style(30, Color.White, TextAnchor.LowerLeft);
     static readonly GuiStyle LineFace = Style(44, Color.White, TextAnchor.MiddleCenter);
     static readonly GuiStyle LineShadow = Style(44, new Color(0f, 0f, 0f, 0.7f), TextAnchor.MiddleCenter);
