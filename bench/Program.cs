@@ -30,6 +30,9 @@ var entries = new (string Key, Func<Result> Run)[]
     ("rivals", RivalStep),
     ("projectiles", ProjectilesInFlight),
     ("fight", FightStep),
+    ("menu-load", MenuLoad),
+    ("menu-frame", () => MenuFrame()),
+    ("menu-options-frame", () => MenuFrame(withOptions: true)),
 };
 var results = entries.Where(e => args.Length == 0 || args.Any(a => e.Key.Contains(a))).Select(e => e.Run()).ToList();
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
@@ -146,6 +149,39 @@ static System.Numerics.Vector3[] RoadGrid(int cellsX, int cellsZ, out int[] tria
         }
     triangles = indices.ToArray();
     return vertices.ToArray();
+}
+
+// The main menu loaded as after start-up, with its pictures already made: the scene built and its first frame.
+static Result MenuLoad()
+{
+    Pictures.PrepareAll();
+    return Measure("main menu load (scene_base)", 200, 1, () =>
+    {
+        using var world = new World();
+        GameSetup.Register(world);
+        GameSetup.Bootstrap(world);
+        world.LoadSceneNow("scene_base");
+        world.Frame();
+    });
+}
+
+// A headless frame of the main menu after its warm-up, with the mouse resting on a row; with the options
+// panel open over it, the sliders saving and telling the music every frame.
+static Result MenuFrame(bool withOptions = false)
+{
+    Pictures.PrepareAll();
+    var world = new World();
+    GameSetup.Register(world);
+    GameSetup.Bootstrap(world);
+    world.LoadSceneNow("scene_base");
+    world.Input.SetMousePosition(new System.Numerics.Vector2(150f, 720f - 298.8f));
+    for (int k = 0; k < 10; k++) world.Frame();
+    if (withOptions)
+    {
+        world.Instantiate(Vortrak.Game.Menus.OptionsKit.Panel, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        for (int k = 0; k < 10; k++) world.Frame();
+    }
+    return Measure(withOptions ? "main menu frame, options open" : "main menu frame", 3000, 1, () => world.Frame());
 }
 
 // Runs batches of an operation after a warm-up; reports the median and 99th percentile of the time per operation

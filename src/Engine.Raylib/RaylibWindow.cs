@@ -20,6 +20,8 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
     readonly AudioMixer audio;
     readonly DeviceInput devices;
     readonly List<string> screenshots = new();
+    readonly bool uncapped;
+    int frameRate = 60;
     bool disposed;
 
     public RaylibWindow(WindowOptions options, Log log)
@@ -34,7 +36,8 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
             throw new InvalidOperationException("could not open the game window (no display, or no OpenGL 3.3)");
         // Escape belongs to the game (pause, back); only the window's close button closes it.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
+        uncapped = options.Uncapped;
+        Raylib.SetTargetFPS(uncapped ? 0 : frameRate);
         textures = new TextureCache();
         fonts = new FontSet(options.FontFile, log);
         gui = new GuiRenderer(textures, fonts);
@@ -53,6 +56,11 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
         world.Screen.Width = Raylib.GetScreenWidth();
         world.Screen.Height = Raylib.GetScreenHeight();
         devices.Poll(world.Input, world.Screen.Height);
+        if (!uncapped && world.Time.TargetFrameRate != frameRate)
+        {
+            frameRate = world.Time.TargetFrameRate;
+            Raylib.SetTargetFPS(frameRate);
+        }
         return Math.Min(Raylib.GetFrameTime(), LongestFrame);
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vortrak.Engine;
 using Vortrak.RaylibBackend;
 using Vortrak.Game.Content;
+using Vortrak.Game.Menus;
 using Vortrak.Game.Race.Autopilot;
 using Vortrak.Game.Scenes;
 
@@ -80,6 +81,8 @@ static class GameRun
             ? null
             : new RaylibWindow(new WindowOptions(options.Width, options.Height, options.Uncapped, settings.GetString("font_file")), world.Log);
         world.Renderer = window;
+        // Only a game in a window opens web pages; a headless run never starts a browser.
+        ExternalLinks.Opener = window == null ? null : UrlOpener.Open;
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
         if (options.Autopilot) Autopilot.Add(world);

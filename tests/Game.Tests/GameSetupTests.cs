@@ -1,5 +1,6 @@
 using Vortrak.Engine;
 using Vortrak.Game.Content;
+using MenuArt = Vortrak.Game.Content.Pictures.Pictures;
 using Vortrak.Game.Scenes;
 
 namespace Vortrak.Game.Tests;
@@ -7,7 +8,7 @@ namespace Vortrak.Game.Tests;
 public class GameSetupTests
 {
     [Fact]
-    public void The_title_screen_draws_its_painted_road_and_the_name_in_both_languages()
+    public void The_game_opens_on_the_main_menu_and_the_career_screen_is_a_scene_of_its_own()
     {
         var world = new World();
         GameSetup.Register(world);
@@ -16,12 +17,10 @@ public class GameSetupTests
         world.LoadSceneNow("scene_base");
         world.Frame();
 
-        var back = world.Gui.Commands.Single(c => c.Kind == GuiCommandKind.Texture);
-        Assert.Equal(TitleArt.Background, back.Texture);
+        var back = world.Gui.Commands.First(c => c.Kind == GuiCommandKind.Texture && c.Depth == 1000);
+        Assert.Equal(MenuArt.Get("menu_back"), back.Texture);
         Assert.Equal(new Rect(0, 0, world.Screen.Width, world.Screen.Height), back.Rect);
-        // Each text is drawn twice: its shadow, then its face.
-        Assert.Equal(new[] { "Vortrak", "Vortrak", "Car-combat racing for survival", "Car-combat racing for survival",
-            "Боевые гонки на выживание", "Боевые гонки на выживание" }, world.Gui.Texts());
+        Assert.Superset(new HashSet<string> { "PLAY", "OPTIONS", "EXIT" }, world.Gui.Texts().ToHashSet());
 
         world.LoadScene("scene_missions");
         world.Frame();

@@ -15,6 +15,9 @@ public sealed class Time
         set => timeScale = value < 0f ? 0f : value;
     }
 
+    /// <summary>The frames a second the window holds itself to (unless run uncapped); the game sets it as a scene loads.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     /// <summary>The step length inside a physics step, the scaled frame time elsewhere.</summary>
     public float DeltaTime { get; internal set; }
 

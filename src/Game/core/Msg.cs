@@ -126,4 +126,15 @@ public static class Msg
     public const string my_result = "my_result";
     /// <summary>The object that opened a message box (string): the player's answer, "ok", "yes" or "no".</summary>
     public const string message_result = "message_result";
+
+    // ---- the main menu and the options panel ----
+
+    /// <summary>The main menu's texts and the pause button: the language has changed, read it again; no argument.</summary>
+    public const string update_lang = "update_lang";
+    /// <summary>The PLAY row: the hidden tap area asks for the money shortcut; no argument.</summary>
+    public const string set_cheat = "set_cheat";
+    /// <summary>The online-progress object "id_plugin": the saved data was cleared, clear it too; no argument.</summary>
+    public const string delete_progress = "delete_progress";
+    /// <summary>Player car: apply the stored graphics quality to the scenery and the camera effects again; no argument.</summary>
+    public const string set_quality = "set_quality";
 }

@@ -58,6 +58,12 @@ public static class Names
 
     /// <summary>The menus' hint line, which shows the hint of the button under the mouse.</summary>
     public const string button_info = "button_info";
+    /// <summary>The main menu's rows, which the language buttons tell to read the language again.</summary>
+    public const string button_play = "button_play", button_options = "button_options", button_exit = "button_exit";
+    /// <summary>The main menu's backdrop and its "Language:" line.</summary>
+    public const string base_menu_back = "base_menu_back", language_text = "language_text";
+    /// <summary>The online-progress object a scene may hold; the memory-clear shortcut tells it.</summary>
+    public const string id_plugin = "id_plugin";
 
     // ---- the message box (its templates; an open one is named with "(Clone)") ----
 

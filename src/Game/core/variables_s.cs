@@ -26,15 +26,14 @@ public sealed class variables_s : Behaviour
     protected override void Awake()
     {
         if (Prefs.GetString("second_launch").Length == 0) WriteDefaults();
-        clearKey = ChordKey("dev_clear_key");
-        letter1 = ChordKey("dev_chord_letter1");
-        letter2 = ChordKey("dev_chord_letter2");
+        clearKey = ChordKey(World, "dev_clear_key");
+        letter1 = ChordKey(World, "dev_chord_letter1");
+        letter2 = ChordKey(World, "dev_chord_letter2");
     }
 
     protected override void Update()
     {
-        if (clearKey.Length == 0 || letter1.Length == 0 || letter2.Length == 0) return;
-        if (Input.GetKeyDown(clearKey) && Input.GetKey(letter1) && Input.GetKey(letter2))
+        if (ChordDown(Input, clearKey, letter1, letter2))
         {
             Prefs.DeleteAll();
             Log.Info("Memory is clear");
@@ -59,15 +58,23 @@ public sealed class variables_s : Behaviour
         Log.Info("VARS IS DEFAULT");
     }
 
-    /// <summary>A key of the chord from the settings; a world without the setting has no chord.</summary>
-    string ChordKey(string setting)
+    /// <summary>A key of a developer chord from the settings; "" (no chord) when the world has no such setting.</summary>
+    public static string ChordKey(World world, string setting)
     {
-        if (!World.Settings.Keys.Contains(setting)) return "";
-        string key = World.Settings.GetString(setting);
+        if (!world.Settings.Keys.Contains(setting)) return "";
+        string key = world.Settings.GetString(setting);
         if (InputState.IsKeyName(key)) return key;
-        Log.Warning($"setting \"{setting}\" names no key (\"{key}\"); the memory-clear chord is off");
+        world.Log.Warning($"setting \"{setting}\" names no key (\"{key}\"); the developer chords are off");
         return "";
     }
+
+    /// <summary>
+    /// Whether a developer chord goes down this frame: its function key pressed while both letters are
+    /// already held. A chord with a key missing never goes down.
+    /// </summary>
+    public static bool ChordDown(InputState input, string functionKey, string letter1, string letter2) =>
+        functionKey.Length > 0 && letter1.Length > 0 && letter2.Length > 0
+        && input.GetKeyDown(functionKey) && input.GetKey(letter1) && input.GetKey(letter2);
 
     static List<(string, PrefValue)> BuildDefaults()
     {

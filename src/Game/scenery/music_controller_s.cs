@@ -20,12 +20,14 @@ public sealed class music_controller_s : Behaviour
 
     /// <summary>
     /// The object "music_controller" of a scene, playing one of the race tracks or, on a menu, the menu
-    /// track; a menu's list holds only the menu track, since it plays nothing else.
+    /// track; a menu's list holds only the menu track, since it plays nothing else. The object also holds
+    /// the window to its frame rate (<see cref="fps_s"/>), so every scene with music has it.
     /// </summary>
     public static music_controller_s Add(World world, bool inMenu)
     {
         var obj = new GameObject(world, Names.music_controller);
         obj.AddComponent(new AudioSource { Loop = true });
+        obj.AddComponent<fps_s>();
         var menu = inMenu ? Sounds.Get(Sounds.MenuTrack) : null;
         return obj.AddComponent(new music_controller_s
         {

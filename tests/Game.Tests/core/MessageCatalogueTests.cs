@@ -11,8 +11,11 @@ namespace Vortrak.Game.Tests.Core;
 /// <summary>A message nobody answers is dropped without a word: these make sure every name the game sends has a receiver.</summary>
 public partial class MessageCatalogueTests
 {
-    /// <summary>Names sent before their receiver exists: none now that the message box takes "set_text".</summary>
-    static readonly string[] AwaitingReceivers = [];
+    /// <summary>
+    /// Names sent before their receiver exists: "delete_progress" is for an online-progress object a scene
+    /// may hold one day; no script of the game answers it.
+    /// </summary>
+    static readonly string[] AwaitingReceivers = [Msg.delete_progress];
 
     /// <summary>Every name a message can run: the public instance methods, of at most one parameter, of the game's scripts.</summary>
     static readonly HashSet<string> Receivers = typeof(Msg).Assembly.GetTypes()

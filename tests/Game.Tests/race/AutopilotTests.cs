@@ -125,7 +125,7 @@ public class AutopilotTests
         // the line shows after the screen's step 301, and the autopilot sees it in its next step
         if (fieldFinished) Assert.Equal(finish_gui_s.TapAfter + 2, results.rel);
         else Assert.True(race.StepUntil(() => results.end == 1, 20));
-        // a win: on to the rate screen, which goes on to the career screen by itself
+        // a win: on to the rate screen, which the autopilot leaves for the career screen
         Assert.True(race.StepUntil(() => race.World.SceneName == "scene_missions", 400));
     }
 }

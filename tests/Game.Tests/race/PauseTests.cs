@@ -1,5 +1,6 @@
 using Vortrak.Engine;
 using Vortrak.Game.Core;
+using Vortrak.Game.Menus;
 using Vortrak.Game.Race.Controls;
 using Vortrak.Game.Tests.Fixtures;
 

@@ -15,7 +15,8 @@ namespace Vortrak.Game.Race.Autopilot;
 /// device's tilt instead of "a" and "d" in tilt mode), and a click on the results screen. It revs for a perfect start, follows a lane of the control points,
 /// picking the one clear of barrels and rivals, brakes for the points' bend hints, takes nitro on
 /// straights, backs off walls when blocked or facing the wrong way, and on the results screen waits
-/// for the field (at most a minute of game time) and for the screen to ask for a tap before tapping on.
+/// for the field (at most a minute of game time) and for the screen to ask for a tap before tapping on;
+/// on the rate screen that a win leads to, it presses "escape" to go on to the career screen unrated.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -94,10 +95,16 @@ public sealed class Autopilot : Behaviour
         lane = 2;
         blocked = reversing = grace = resultSteps = 0;
         foreach (string key in DriveKeys) Input.SetKey(key, false);
+        Input.SetKey("escape", false);
     }
 
     protected override void FixedUpdate()
     {
+        if (World.SceneName == RaceRewards.RateScene)
+        {
+            Input.SetKey("escape", !Input.GetKey("escape"));
+            return;
+        }
         if (car == null || car.IsRemoved) return;
         if (car.finish == 1)
         {

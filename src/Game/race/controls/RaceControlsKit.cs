@@ -1,6 +1,7 @@
 using Vortrak.Engine;
 using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
+using Vortrak.Game.Menus;
 
 namespace Vortrak.Game.Race.Controls;
 
@@ -10,25 +11,13 @@ namespace Vortrak.Game.Race.Controls;
 /// </summary>
 public static class RaceControlsKit
 {
-    /// <summary>Rows of the options panel: the continue row, then the way out of the race.</summary>
-    public const float ContinueLine = 2f, EndRaceLine = 3f;
-
-    static readonly GuiStyle RowFace = Style(70, Color.White);
-    static readonly GuiStyle RowShadow = Style(70, new Color(0f, 0f, 0f, 0.7f));
-    static readonly GuiStyle CreditFace = new() { FontSize = 22, Alignment = TextAnchor.LowerCenter, TextColor = new Color(1f, 1f, 1f, 0.8f) };
-
     /// <summary>The pause button, put up by the overlay at its set-up.</summary>
     public static readonly Template PauseButton = new(Names.pause_button, obj =>
         obj.AddComponent(new pause_button_s { button_image = Picture("pause_button") }));
 
-    /// <summary>The options panel as a race pause opens it: the darkened race, CONTINUE and END THE RACE.</summary>
-    public static readonly Template PausePanel = new("options_set", root =>
-    {
-        root.Tag = Tags.Options;
-        root.AddComponent(new options_set_s { black = Picture("black"), font = CreditFace });
-        Row(root, "button_close", new button_close_s { line_number = ContinueLine });
-        Row(root, "button_menu", new button_menu_s { line_number = EndRaceLine });
-    });
+    /// <summary>The options panel as a race pause opens it: the menu's panel with CONTINUE, and END THE RACE under it.</summary>
+    public static readonly Template PausePanel = OptionsKit.Make(root =>
+        OptionsKit.Row(root, "button_menu", new button_menu_s { line_number = OptionsKit.EndRaceLine }));
 
     public static void Add(World world)
     {
@@ -58,16 +47,5 @@ public static class RaceControlsKit
 
     static void Button(World world, string name, ScreenButton button) => new GameObject(world, name).AddComponent(button);
 
-    static void Row(GameObject panel, string name, ScreenButton row)
-    {
-        row.button_image = Picture("options_row");
-        row.font = RowFace;
-        row.font2 = RowShadow;
-        new GameObject(panel.World, name, panel.Transform) { Tag = Tags.Options }.AddComponent(row);
-    }
-
     static Texture2D Picture(string name) => Pictures.Get(name);
-
-    static GuiStyle Style(int fontSize, Color color) =>
-        new() { FontSize = fontSize, Alignment = TextAnchor.MiddleCenter, TextColor = color, Bold = true };
 }

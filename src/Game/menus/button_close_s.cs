@@ -1,12 +1,13 @@
 using Vortrak.Engine;
 using Vortrak.Game.Core;
 
-namespace Vortrak.Game.Race.Controls;
+namespace Vortrak.Game.Menus;
 
 /// <summary>
 /// The options panel's close row: it shuts the panel and starts the clock again; in a race it is
 /// "CONTINUE" and tells the car, the overlay, the music and the sounds to take their volumes and the
-/// control mode from the store again. "p" presses it whatever else is on screen.
+/// control mode from the store again, and the car to apply the graphics quality to the scenery and the
+/// camera's effects. "p" presses it whatever else is on screen.
 /// </summary>
 public class button_close_s : ScreenButton
 {
@@ -48,6 +49,9 @@ public class button_close_s : ScreenButton
         World.Messages.SendToTag(Tags.Barrel, Msg.change_volume);
         World.Messages.SendToTag(Tags.Sound, Msg.refresh_volume);
         World.Messages.SendToTag(Tags.Enemy, Msg.refresh_volume);
+        // The car holds the scene's decor list and applies the quality table to it at its own set-up;
+        // asking it again keeps that table in one place.
+        Send(Find(Names.player_car), Msg.set_quality);
     }
 
     static void Send(GameObject? target, string message) => target?.SendMessage(message);

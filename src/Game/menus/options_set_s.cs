@@ -1,10 +1,13 @@
 using Vortrak.Engine;
 
-namespace Vortrak.Game.Race.Controls;
+namespace Vortrak.Game.Menus;
 
-/// <summary>The options panel's backdrop: the race darkened behind the rows, and the music credit.</summary>
+/// <summary>The options panel's backdrop: the screen darkened behind the panel, and the music credit at its foot.</summary>
 public class options_set_s : Behaviour
 {
+    public const string CreditEng = "Music By: the Vortrak synthesiser";
+    public const string CreditRus = "Авторы музыки: синтезатор Vortrak";
+
     static readonly Color Tint = new(1f, 1f, 1f, 0.8f);
 
     public Texture2D? black;
@@ -19,6 +22,6 @@ public class options_set_s : Behaviour
         Gui.Depth = -1000;
         Gui.Color = Tint;
         Gui.DrawTexture(screen, black);
-        if (font != null) Gui.Label(screen, language == "eng" ? "Music By: the Vortrak synthesiser" : "Авторы музыки: синтезатор Vortrak", font);
+        if (font != null) Gui.Label(screen, language == "eng" ? CreditEng : CreditRus, font);
     }
 }
