@@ -16,9 +16,9 @@ public static class ShopKit
 {
     /// <summary>The money at the plate's reference height of 1000 pixels.</summary>
     static readonly GuiStyle MoneyFace = PictureKit.Label(46, TextAnchor.MiddleCenter, PictureKit.Gold);
-    /// <summary>The car's name at the top, and its class, weapon and price at the foot.</summary>
+    /// <summary>The car's name at the top, and its class, weapon and price at the foot, left of the buy button.</summary>
     static readonly GuiStyle NameFace = PictureKit.Label(86, TextAnchor.UpperCenter, PictureKit.Gold);
-    static readonly GuiStyle InfoFace = PictureKit.Label(40, TextAnchor.UpperCenter);
+    static readonly GuiStyle InfoFace = PictureKit.Label(34, TextAnchor.UpperLeft);
     /// <summary>The info panel's explanation.</summary>
     static readonly GuiStyle PanelFace = PictureKit.Label(36, TextAnchor.MiddleCenter, bold: false);
 
