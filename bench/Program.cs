@@ -30,6 +30,10 @@ var entries = new (string Key, Func<Result> Run)[]
     ("rivals", RivalStep),
     ("projectiles", ProjectilesInFlight),
     ("fight", FightStep),
+    ("shop-build", () => MenuSceneBuild("scene_shop")),
+    ("garage-build", () => MenuSceneBuild("scene_garage")),
+    ("shop-frame", () => MenuSceneFrame("scene_shop")),
+    ("garage-frame", () => MenuSceneFrame("scene_garage")),
 };
 var results = entries.Where(e => args.Length == 0 || args.Any(a => e.Key.Contains(a))).Select(e => e.Run()).ToList();
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
@@ -176,6 +180,39 @@ static Result RaceSceneBuild()
         using var world = new World();
         GameSetup.Register(world);
         world.LoadSceneNow("scene16");
+        world.Frame();
+    });
+}
+
+// The car shop or the garage built and set up by its first frame, with a car owned; the warm-up has
+// painted their pictures, as the start-up does before the first menu.
+static Result MenuSceneBuild(string scene)
+{
+    return Measure($"menu scene build ({scene}, with its first frame)", 40, 1, () =>
+    {
+        using var world = new World();
+        GameSetup.Register(world);
+        GameSetup.Bootstrap(world);
+        world.Prefs.SetInt("car_number", 2);
+        world.LoadSceneNow(scene);
+        world.Frame();
+    });
+}
+
+// A headless frame of the car shop or the garage: the shop's camera gliding from car to car (a step
+// every 100 frames, back and forth), the halo turning, the bars, the plate, the lines and the panel.
+static Result MenuSceneFrame(string scene)
+{
+    var world = new World();
+    GameSetup.Register(world);
+    GameSetup.Bootstrap(world);
+    world.Prefs.SetInt("car_number", 2);
+    world.LoadSceneNow(scene);
+    int frame = 0;
+    return Measure($"menu frame ({scene}, headless)", 2000, 10, () =>
+    {
+        int at = frame++ % 800;
+        world.Input.SetKey(at < 400 ? "right" : "left", at % 100 == 0);
         world.Frame();
     });
 }
