@@ -74,16 +74,19 @@ public static class ShopScene
         sun.AddComponent(new Light { Color = new Color(1f, 0.93f, 0.82f), Intensity = 0.95f });
 
         var b = new MeshBuilder();
+        // tiles from 8 left of the first stand to 8 past the last, and from behind the camera to the wall
         const float tile = 2f;
-        int across = (int)(length / tile) + 16;
+        const int margin = 8, deep = 10;
+        int across = (int)(length / tile) + 2 * margin;
         for (int i = 0; i < across; i++)
-            for (int j = 0; j < 10; j++)
+            for (int j = 0; j < deep; j++)
             {
                 b.Color = (i + j) % 2 == 0 ? new Color(0.16f, 0.16f, 0.2f) : new Color(0.13f, 0.13f, 0.17f);
-                b.Plane(new Vector2(tile, tile), new Vector3((i - 8) * tile, 0, (j - 5) * tile + tile * 0.5f));
+                b.Plane(new Vector2(tile, tile), new Vector3((i - margin) * tile, 0, (j - deep / 2 + 0.5f) * tile));
             }
         b.Color = new Color(0.1f, 0.1f, 0.15f);
-        b.Box(new Vector3(across * tile, 8f, 0.4f), new Vector3((across / 2 - 8) * tile, 4f, 9.2f));
+        // the back wall stands on the last row of tiles
+        b.Box(new Vector3(across * tile, 8f, 0.4f), new Vector3((across / 2 - margin) * tile, 4f, deep / 2 * tile - 0.8f));
         var floor = new GameObject(world, "hall");
         floor.AddComponent(new MeshRenderer { Mesh = b.ToMesh("hall"), Material = new Material(MaterialKind.Lit, "hall") });
     }

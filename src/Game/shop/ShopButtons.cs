@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
 
@@ -70,8 +71,6 @@ public sealed class button_shop_left_s : ShopButton
 /// <summary>Steps to the next car; it draws the left arrow mirrored.</summary>
 public sealed class button_shop_right_s : ShopButton
 {
-    public button_shop_right_s() => GuiColor = Color.White.WithAlpha(0.85f);
-
     protected override void Layout()
     {
         width = W * 0.1f;
@@ -93,7 +92,7 @@ public sealed class button_shop_right_s : ShopButton
     protected override void OnGui()
     {
         Gui.Color = Color.White.WithAlpha(0.85f);
-        Gui.ScaleAroundPivot(new System.Numerics.Vector2(scale, scale), new System.Numerics.Vector2(x + width * 0.5f, y + height * 0.5f));
+        Gui.ScaleAroundPivot(new Vector2(scale, scale), new Vector2(x + width * 0.5f, y + height * 0.5f));
         Gui.DrawTexture(new Rect(x + width, y, -width, height), button_image);
     }
 }

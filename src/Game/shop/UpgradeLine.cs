@@ -32,11 +32,7 @@ public abstract class UpgradeLine : ScreenButton
 
     GameObject? infoDrawer, bar;
 
-    protected UpgradeLine()
-    {
-        SuspendedBy = Suspension.TimeScale;
-        GuiColor = new Color(1f, 1f, 0.8f, 1f);
-    }
+    protected UpgradeLine() => SuspendedBy = Suspension.TimeScale;
 
     /// <summary>The line's saved key.</summary>
     public abstract string Key { get; }

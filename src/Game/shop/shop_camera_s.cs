@@ -54,15 +54,14 @@ public sealed class shop_camera_s : Behaviour
 
     protected override void Update()
     {
-        bool boxOpen = World.AnyWithTag(Tags.Message);
-        if (!boxOpen && Input.GetKeyDown("escape")) World.LoadScene("scene_missions");
+        if (!World.AnyWithTag(Tags.Message) && Input.GetKeyDown("escape")) World.LoadScene("scene_missions");
         // the buy button and the return key feed one test, so both in one frame open one box
         if ((Input.GetKeyDown("return") || android_enter == 1) && Find(Names.android_buttons) != null && !World.AnyWithTag(Tags.Message))
             Buy();
         if (!World.AnyWithTag(Tags.Message))
         {
             if ((Input.GetKeyDown("left") || Input.GetKeyDown("a") || android_left == 1) && curr_car > 0) Step(-1);
-            if ((Input.GetKeyDown("right") || Input.GetKeyDown("d") || android_right == 1) && curr_car <= 3) Step(1);
+            if ((Input.GetKeyDown("right") || Input.GetKeyDown("d") || android_right == 1) && curr_car < Catalogue.Cars - 1) Step(1);
         }
         foreach (var bar in bars)
             if (bar != null) bar.car_mesh_number = curr_car;
