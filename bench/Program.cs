@@ -30,9 +30,13 @@ var entries = new (string Key, Func<Result> Run)[]
     ("rivals", RivalStep),
     ("projectiles", ProjectilesInFlight),
     ("fight", FightStep),
-    ("menu-load", MenuLoad),
+    ("menu-load", () => MenuSceneBuild("scene_base")),
     ("menu-frame", () => MenuFrame()),
     ("menu-options-frame", () => MenuFrame(withOptions: true)),
+    ("shop-build", () => MenuSceneBuild("scene_shop")),
+    ("garage-build", () => MenuSceneBuild("scene_garage")),
+    ("shop-frame", () => MenuSceneFrame("scene_shop")),
+    ("garage-frame", () => MenuSceneFrame("scene_garage")),
 };
 var results = entries.Where(e => args.Length == 0 || args.Any(a => e.Key.Contains(a))).Select(e => e.Run()).ToList();
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
@@ -151,29 +155,11 @@ static System.Numerics.Vector3[] RoadGrid(int cellsX, int cellsZ, out int[] tria
     return vertices.ToArray();
 }
 
-// The main menu loaded as after start-up, with its pictures already made: the scene built and its first frame.
-static Result MenuLoad()
-{
-    Pictures.PrepareAll();
-    return Measure("main menu load (scene_base)", 200, 1, () =>
-    {
-        using var world = new World();
-        GameSetup.Register(world);
-        GameSetup.Bootstrap(world);
-        world.LoadSceneNow("scene_base");
-        world.Frame();
-    });
-}
-
 // A headless frame of the main menu after its warm-up, with the mouse resting on a row; with the options
 // panel open over it, the sliders saving and telling the music every frame.
 static Result MenuFrame(bool withOptions = false)
 {
-    Pictures.PrepareAll();
-    var world = new World();
-    GameSetup.Register(world);
-    GameSetup.Bootstrap(world);
-    world.LoadSceneNow("scene_base");
+    var world = MenuWorld("scene_base");
     world.Input.SetMousePosition(new System.Numerics.Vector2(150f, 720f - 298.8f));
     for (int k = 0; k < 10; k++) world.Frame();
     if (withOptions)
@@ -212,6 +198,42 @@ static Result RaceSceneBuild()
         using var world = new World();
         GameSetup.Register(world);
         world.LoadSceneNow("scene16");
+        world.Frame();
+    });
+}
+
+// The car shop or the garage built and set up by its first frame, with a car owned; the warm-up has
+// painted their pictures, as the start-up does before the first menu.
+static Result MenuSceneBuild(string scene) =>
+    Measure($"menu scene build ({scene}, with its first frame)", 40, 1, () =>
+    {
+        using var world = MenuWorld(scene);
+        world.Frame();
+    });
+
+// A fresh world of the game's scenes after the bootstrap, at a menu scene, its pictures made beforehand
+// as the window makes them at start-up; a car is owned, so the garage has one to show.
+static World MenuWorld(string scene)
+{
+    Pictures.PrepareAll();
+    var world = new World();
+    GameSetup.Register(world);
+    GameSetup.Bootstrap(world);
+    world.Prefs.SetInt("car_number", 2);
+    world.LoadSceneNow(scene);
+    return world;
+}
+
+// A headless frame of the car shop or the garage: the shop's camera gliding from car to car (a step
+// every 100 frames, back and forth), the halo turning, the bars, the plate, the lines and the panel.
+static Result MenuSceneFrame(string scene)
+{
+    var world = MenuWorld(scene);
+    int frame = 0;
+    return Measure($"menu frame ({scene}, headless)", 2000, 10, () =>
+    {
+        int at = frame++ % 800;
+        world.Input.SetKey(at < 400 ? "right" : "left", at % 100 == 0);
         world.Frame();
     });
 }

@@ -116,6 +116,15 @@ public static class Msg
     /// <summary>The menus' hint line "button_info" (string): the hint of the button under the mouse. A message box (string): its text.</summary>
     public const string set_text = "set_text";
 
+    // ---- the car shop and the garage ----
+
+    /// <summary>The money plate (int): dollars to add to the balance, saved at once.</summary>
+    public const string add_money = "add_money";
+    /// <summary>The garage's info panel (int): the info code of the upgrade line touched, 1 to 6.</summary>
+    public const string set_info = "set_info";
+    /// <summary>The garage's stat bars (float): the new level of the engine, tyres, armor or absorber.</summary>
+    public const string set_engine = "set_engine", set_tire = "set_tire", set_armor = "set_armor", set_hydra = "set_hydra";
+
     // ---- the message box ----
 
     /// <summary>A message box (int): its answer buttons, 0 none, 1 OK, 2 NO and YES.</summary>

@@ -65,6 +65,24 @@ public static class Names
     /// <summary>The online-progress object a scene may hold; the memory-clear shortcut tells it.</summary>
     public const string id_plugin = "id_plugin";
 
+    // ---- the car shop and the garage ----
+
+    /// <summary>The shop's camera, which carries the shop's controller and glides to the selected car.</summary>
+    public const string Camera = "Camera";
+    /// <summary>The shop's car models: "car_mesh1" to "car_mesh5", by car number plus one.</summary>
+    public const string car_mesh = "car_mesh";
+    /// <summary>The shop's left, right and buy buttons; hidden while the in-app panel is open.</summary>
+    public const string android_buttons = "android_buttons";
+    /// <summary>The money plate, which holds the live balance.</summary>
+    public const string money_back = "money_back";
+    /// <summary>The garage's info panel about the upgrade line last touched.</summary>
+    public const string info_drawer = "info_drawer";
+    /// <summary>The garage's six upgrade lines, and its four stat bars: hidden while the in-app panel is open.</summary>
+    public const string round_scalers = "round_scalers", flat_scalers = "flat_scalers";
+    /// <summary>The stat bars of the shop and the garage, top to bottom.</summary>
+    public const string scaler_speed = "scaler_speed", scaler_friction = "scaler_friction",
+        scaler_defense = "scaler_defense", scaler_hydraulics = "scaler_hydraulics";
+
     // ---- the message box (its templates; an open one is named with "(Clone)") ----
 
     /// <summary>The box: the darkened screen and the text.</summary>

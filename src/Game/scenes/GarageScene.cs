@@ -1,0 +1,37 @@
+using System.Numerics;
+using Vortrak.Engine;
+using Vortrak.Game.Content.Cars;
+using Vortrak.Game.Core;
+using Vortrak.Game.Scenery;
+using Vortrak.Game.Shop;
+
+namespace Vortrak.Game.Scenes;
+
+/// <summary>
+/// "scene_garage": the owned car on its stand, the six upgrade lines, the four stat bars with its values,
+/// the info panel, the money plate and the way back.
+/// </summary>
+public static class GarageScene
+{
+    public static void Build(World world)
+    {
+        music_controller_s.Add(world, inMenu: true);
+        ShopScene.Hall(world, 20f);
+
+        var camera = new GameObject(world, "garage_camera");
+        camera.Transform.Position = new Vector3(1.2f, 2.6f, -6.6f);
+        camera.Transform.LookAt(new Vector3(0.5f, 0.4f, 0f));
+        camera.AddComponent(new Camera { FieldOfView = 50 });
+
+        ShopScene.Stand(world, Vector3.Zero);
+        var decor = new GameObject(world, "car_decor").AddComponent<car_decor_s>();
+        for (int number = 0; number < PlayerBodies.Count; number++)
+            decor.cars.Add(ShopScene.Model(world, Names.car_mesh + (number + 1), number, Vector3.Zero));
+
+        ShopKit.UpgradeLines(world);
+        ShopKit.StatBars(world, garage: true);
+        ShopKit.InfoPanel(world);
+        ShopKit.MoneyPlate(world);
+        ShopKit.WayBack(world);
+    }
+}
