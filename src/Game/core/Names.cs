@@ -90,6 +90,9 @@ public static class Names
     /// <summary>Its answer buttons.</summary>
     public const string message_ok = "message_ok", message_yes = "message_yes", message_no = "message_no";
 
+    /// <summary>The garage's camera, whose image effects the graphics quality switches off.</summary>
+    public const string main_camera = "Main Camera";
+
     /// <summary>An object made from a template is named after the template with this.</summary>
     public const string clone = "(Clone)";
 }

@@ -24,17 +24,6 @@ public static class OptionsRules
         return (float)Math.Round((decimal)value, 2, MidpointRounding.AwayFromZero);
     }
 
-    /// <summary>A volume row's next percent: ten more, and past 100 round to 0.</summary>
-    public static float NextVolumeStep(float percent)
-    {
-        float next = percent + 10f;
-        return next > 100f ? 0f : next;
-    }
-
-    /// <summary>"MUSIC: 70%", or "MUSIC: OFF" at 0.</summary>
-    public static string VolumeLabel(string word, float percent) =>
-        word + (percent == 0f ? "OFF" : MathF.Round(percent).ToString(CultureInfo.InvariantCulture) + "%");
-
     /// <summary>The control mode after a press of its row: exactly 1 (buttons) becomes 0 (tilt), anything else 1.</summary>
     public static float NextControlMode(float mode) => mode == 1f ? 0f : 1f;
 }

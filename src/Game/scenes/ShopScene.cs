@@ -3,6 +3,7 @@ using Vortrak.Engine;
 using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
+using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
 using Vortrak.Game.Shop;
 
@@ -21,7 +22,7 @@ public static class ShopScene
     public static void Build(World world)
     {
         music_controller_s.Add(world, inMenu: true);
-        ShopScene.Hall(world, Spacing * PlayerBodies.Count);
+        var lights = ShopScene.Hall(world, Spacing * PlayerBodies.Count);
 
         var camera = new GameObject(world, Names.Camera);
         // a little left of the first car, so the shop opens with the camera gliding to it
@@ -41,6 +42,7 @@ public static class ShopScene
         ShopKit.ShopButtons(world);
         ShopKit.StatBars(world, garage: false);
         ShopKit.MoneyPlate(world);
+        new GameObject(world, "quality").AddComponent(new quality_controller_s { decor1 = lights });
     }
 
     /// <summary>The halo lies on the floor under the selected car and goes along with the camera.</summary>
@@ -63,8 +65,8 @@ public static class ShopScene
     /// <summary>The top of a stand, where a car's wheels rest.</summary>
     internal const float StandHeight = 0.25f;
 
-    /// <summary>A dark hall under a warm key light and a cool fill: a long floor and a back wall.</summary>
-    internal static void Hall(World world, float length)
+    /// <summary>A dark hall under a warm key light and a cool fill: a long floor and a back wall with its light strips, which it gives back.</summary>
+    internal static GameObject Hall(World world, float length)
     {
         world.Render.SkyTop = new Color(0.05f, 0.06f, 0.12f);
         world.Render.SkyBottom = new Color(0.16f, 0.12f, 0.22f);
@@ -89,6 +91,22 @@ public static class ShopScene
         b.Box(new Vector3(across * tile, 8f, 0.4f), new Vector3((across / 2 - margin) * tile, 4f, deep / 2 * tile - 0.8f));
         var floor = new GameObject(world, "hall");
         floor.AddComponent(new MeshRenderer { Mesh = b.ToMesh("hall"), Material = new Material(MaterialKind.Lit, "hall") });
+        return Lights(world, -margin * tile, (across - margin) * tile, deep / 2 * tile - 1.05f);
+    }
+
+    /// <summary>
+    /// A row of glowing strips along the foot of the back wall, in the stands' orange, shining in the
+    /// camera's bloom: the decor the graphics quality takes away first.
+    /// </summary>
+    static GameObject Lights(World world, float from, float to, float wall)
+    {
+        var b = new MeshBuilder { Color = new Color(0.95f, 0.5f, 0.2f) };
+        const float strip = 2.4f, gap = 0.6f;
+        for (float at = from; at + strip <= to; at += strip + gap)
+            b.Box(new Vector3(strip, 0.1f, 0.05f), new Vector3(at + strip * 0.5f, 0.35f, wall));
+        var lights = new GameObject(world, "hall_lights");
+        lights.AddComponent(new MeshRenderer { Mesh = b.ToMesh("hall lights"), Material = new Material(MaterialKind.Additive, "hall lights") });
+        return lights;
     }
 
     /// <summary>A round stand with a glowing rim at a car's place.</summary>

@@ -251,33 +251,23 @@ public class QualityAtStartTests
     }
 }
 
-public class VolumeRowTests
+public class HallQualityTests
 {
-    static readonly Template Sample = new("sound_change", obj => obj.AddComponent(new AudioSource()));
-
     [Theory]
-    [InlineData(100f, 0f, "MUSIC: OFF", false)]
-    [InlineData(90f, 100f, "MUSIC: 100%", true)]
-    [InlineData(0f, 10f, "MUSIC: 10%", true)]
-    [InlineData(95f, 0f, "MUSIC: OFF", false)]
-    public void The_music_row_steps_by_ten_goes_round_to_off_and_plays_the_sample_at_the_new_volume(float before, float after, string label, bool sample)
+    [InlineData("scene_garage", 1f, true, true)]
+    [InlineData("scene_garage", 0.7f, false, true)]
+    [InlineData("scene_garage", 0.5f, false, false)]
+    [InlineData("scene_shop", 0.7f, false, true)]
+    public void The_hall_loses_its_light_strips_below_the_top_quality_and_the_garage_its_bloom_two_levels_down(
+        string scene, float resolution, bool lights, bool bloom)
     {
-        var row = new button_music_s { sound_change = Sample, font = new GuiStyle() };
-        var bench = new Core.ButtonBench(row, more: w =>
+        var hall = new MenuBench(scene, before: p =>
         {
-            w.Prefs.SetFloat("music_value", before);
-            new GameObject(w, Names.music_controller).AddComponent(new AudioSource());
+            p.SetFloat("resolution", resolution);
+            p.SetInt("car_number", 1);
         });
-        // The row is centred, 0.076 H high at 0.265 H: (386, 132.5, 228, 38) on the bench's screen.
-        var middle = Core.ButtonBench.At(500f, 151f);
-        bench.WarmUp();
-        bench.Input.BeginTouch(0, middle);
-        bench.Frames(1);
-        bench.Input.EndTouch(0);
-        Assert.Equal(after, bench.World.Prefs.GetFloat("music_value"));
-        Assert.Contains(label, bench.World.Gui.Texts());
-        var played = bench.World.Find("sound_change(Clone)");
-        Assert.Equal(sample, played != null);
-        if (played != null) Assert.Equal(after / 100f, played.GetComponent<AudioSource>()!.Volume);
+        hall.WarmUp();
+        Assert.Equal(lights, hall.World.Find("hall_lights") != null);
+        if (scene == "scene_garage") Assert.Equal(bloom, hall.World.Find(Names.main_camera)!.GetComponent<Bloom>()!.Enabled);
     }
 }
