@@ -11,7 +11,11 @@ public static class GameSetup
     public static void Register(World world)
     {
         world.Scenes.Register("scene_base", TitleScenes.Base);
-        world.Scenes.Register("scene_missions", TitleScenes.Missions);
+        world.Scenes.Register("scene_missions", CareerScene.Build);
+        world.Scenes.Register("scene_statistics", StatisticsScene.Build);
+        world.Scenes.Register("scene_garage", StandInScreens.Garage);
+        world.Scenes.Register("scene_shop", StandInScreens.Shop);
+        world.Scenes.Register("scene_leaderboard", StandInScreens.Leaderboard);
         world.Scenes.Register("showroom", Showroom.Build);
         RaceScenes.Register(world);
         foreach (string layout in TrackLoader.Names) world.Scenes.Register(TrackPreview.ScenePrefix + layout, w => TrackPreview.Build(w, layout));

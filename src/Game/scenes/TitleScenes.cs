@@ -5,7 +5,7 @@ using Vortrak.Game.Scenery;
 
 namespace Vortrak.Game.Scenes;
 
-/// <summary>The title screen and the career screen as they stand until their menus are built.</summary>
+/// <summary>The title screen as it stands until the main menu is built.</summary>
 public static class TitleScenes
 {
     static readonly GuiStyle TitleFace = Style(150, new Color(1f, 0.86f, 0.35f), bold: true);
@@ -23,17 +23,6 @@ public static class TitleScenes
             Title = "Vortrak",
             Lines = new[] { "Car-combat racing for survival", "Боевые гонки на выживание" },
             TitleFace = TitleFace, TitleShadow = TitleShadow, LineFace = LineFace, LineShadow = LineShadow,
-        });
-    }
-
-    /// <summary>"scene_missions": a title line until the career screen is built.</summary>
-    public static void Missions(World world)
-    {
-        music_controller_s.Add(world, inMenu: true);
-        new GameObject(world, "title").AddComponent(new TitleBackdrop
-        {
-            Title = "CAREER",
-            TitleFace = LineFace, TitleShadow = LineShadow,
         });
     }
 

@@ -101,7 +101,7 @@ public class WindowTests
         }
     }
 
-    static int ColoursIn(string png)
+    internal static int ColoursIn(string png)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var image = Raylib.LoadImage(png);
