@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vortrak.Bench;
 using Vortrak.Engine;
+using Vortrak.Game.Career;
 using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Content.Sound;
@@ -37,6 +38,7 @@ var entries = new (string Key, Func<Result> Run)[]
     ("garage-build", () => MenuSceneBuild("scene_garage")),
     ("shop-frame", () => MenuSceneFrame("scene_shop")),
     ("garage-frame", () => MenuSceneFrame("scene_garage")),
+    ("career-screen", CareerScreen),
 };
 var results = entries.Where(e => args.Length == 0 || args.Any(a => e.Key.Contains(a))).Select(e => e.Run()).ToList();
 Console.WriteLine($"{"figure",-34} {"median",12} {"p99",12} {"bytes/op",12}");
@@ -435,6 +437,25 @@ static Result FightRace(bool measure)
     times.Sort();
     return new Result($"race step: player, 5 rivals, projectiles of a fight (scene16, {times.Count} steps, gen-2 {gen2} -> {gen2After})",
         times[times.Count / 2], times[(int)(times.Count * 0.99)], allocated / (double)times.Count);
+}
+
+// The career screen opened afresh (the scene built and its first frame), then its headless frame with
+// an event chosen, so the panel's story and parameters are drawn over the list, the buttons and the panels.
+static Result CareerScreen()
+{
+    using var world = new World(seed: 1);
+    GameSetup.Register(world);
+    GameSetup.Bootstrap(world);
+    var load = Measure("", 200, 1, () =>
+    {
+        world.LoadSceneNow("scene_missions");
+        world.Frame();
+    });
+    var list = world.Find(Names.event_lines)!.GetComponent<event_line_controller_s>()!;
+    list.selected_line = 0;
+    list.change();
+    var frame = Measure("", 3000, 1, () => world.Frame());
+    return frame with { Name = $"career screen frame, event chosen (load {Format(load.MedianNs)}, p99 {Format(load.P99Ns)})" };
 }
 
 namespace Vortrak.Bench

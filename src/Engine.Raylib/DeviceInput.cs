@@ -14,9 +14,6 @@ internal sealed class DeviceInput
     /// <summary>Stick travel below which a resting stick reads 0: steering reacts to the slightest tilt.</summary>
     const float StickDeadZone = 0.15f;
 
-    /// <summary>Scroll-wheel units a notch, as game scripts usually expect.</summary>
-    const float ScrollPerNotch = 0.1f;
-
     /// <summary>The game's joystick button numbers (the common Xbox order: 0 A, 1 B, 2 X, 3 Y, ...) and raylib's buttons.</summary>
     static readonly GamepadButton[] JoystickButtons =
     [
@@ -54,7 +51,7 @@ internal sealed class DeviceInput
             else if (Raylib.IsMouseButtonReleased((MouseButton)b)) input.SetMouseButton(b, false);
         }
         float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f) input.AddScroll(wheel * ScrollPerNotch);
+        if (wheel != 0f) input.AddScroll(wheel * InputState.ScrollPerNotch);
 
         if (Raylib.IsGamepadAvailable(0)) PollGamepad(input);
         else if (gamepad) ReleaseGamepad(input);

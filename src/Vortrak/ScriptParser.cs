@@ -4,12 +4,12 @@ using Vortrak.Engine;
 
 namespace Vortrak;
 
-enum ScriptAction { KeyDown, KeyUp, MouseDown, MouseUp, TouchBegan, TouchMoved, TouchEnded, Screenshot, Quit }
+enum ScriptAction { KeyDown, KeyUp, MouseDown, MouseUp, MouseMove, Scroll, TouchBegan, TouchMoved, TouchEnded, Screenshot, Quit }
 
 /// <summary>
 /// One input change of an automation script, due just before frame <see cref="Frame"/> (counted from 1).
 /// <see cref="Text"/> holds the key name or the screenshot path; <see cref="Point"/> a position as fractions
-/// of the window with y from the top.
+/// of the window with y from the top, or in X the wheel's notches.
 /// </summary>
 readonly record struct ScriptEvent(int Frame, int Line, ScriptAction Action, string Text = "", Vector2 Point = default, int TouchId = 0);
 
@@ -83,6 +83,17 @@ static class ScriptParser
                 Add(ScriptAction.MouseDown, point: click);
                 Add(ScriptAction.MouseUp, point: click, at: 1);
                 break;
+            case "mouse":
+                if (args.Length != 3 || args[0] is not ("down" or "up" or "move"))
+                    throw new UsageError("mouse needs down, up or move and X Y");
+                var at = Point(args[1], args[2]);
+                Add(args[0] switch { "down" => ScriptAction.MouseDown, "up" => ScriptAction.MouseUp, _ => ScriptAction.MouseMove }, point: at);
+                break;
+            case "scroll":
+                if (args.Length != 1 || !float.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches) || !float.IsFinite(notches))
+                    throw new UsageError($"scroll needs the wheel's notches, up positive, got {UserText.Quote(rest)}");
+                Add(ScriptAction.Scroll, point: new Vector2(notches, 0f));
+                break;
             case "touch":
                 if (args.Length is < 3 or > 4) throw new UsageError("touch needs began, moved or ended, X Y and id=N");
                 var phase = args[0] switch
@@ -104,7 +115,7 @@ static class ScriptParser
                 Add(ScriptAction.Quit);
                 break;
             default:
-                throw new UsageError($"unknown action {UserText.Quote(head[1])} (key, click, touch, screenshot, quit)");
+                throw new UsageError($"unknown action {UserText.Quote(head[1])} (key, click, mouse, scroll, touch, screenshot, quit)");
         }
     }
 

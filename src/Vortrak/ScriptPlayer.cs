@@ -34,6 +34,8 @@ sealed class ScriptPlayer(IReadOnlyList<ScriptEvent> events)
                     input.SetMousePosition(pixels);
                     input.SetMouseButton(0, false);
                     break;
+                case ScriptAction.MouseMove: input.SetMousePosition(pixels); break;
+                case ScriptAction.Scroll: input.AddScroll(e.Point.X * InputState.ScrollPerNotch); break;
                 case ScriptAction.TouchBegan: input.BeginTouch(e.TouchId, pixels); break;
                 case ScriptAction.TouchMoved: input.MoveTouch(e.TouchId, pixels); break;
                 case ScriptAction.TouchEnded:

@@ -26,7 +26,7 @@ public class GameSetupTests
         world.Frame();
         world.Frame();
         Assert.Equal("scene_missions", world.SceneName);
-        Assert.Contains("CAREER", world.Gui.Texts());
+        Assert.Contains("Total Score", world.Gui.Texts());
         Assert.NotNull(world.Find("variables"));
     }
 

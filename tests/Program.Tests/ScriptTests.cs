@@ -12,6 +12,10 @@ public class ScriptTests
     [InlineData("7 key press  Left   Shift", "7 KeyDown left shift | 8 KeyUp left shift")]
     [InlineData("9 key press f10", "9 KeyDown f10 | 10 KeyUp f10")]
     [InlineData("200 click 0.50 0.42", "200 MouseDown (0.5,0.42) | 201 MouseUp (0.5,0.42)")]
+    [InlineData("205 mouse down 0.25 0.4", "205 MouseDown (0.25,0.4)")]
+    [InlineData("206 mouse move 0.25 0.6", "206 MouseMove (0.25,0.6)")]
+    [InlineData("207 mouse up 0.25 0.6", "207 MouseUp (0.25,0.6)")]
+    [InlineData("208 scroll -2", "208 Scroll (-2,0)")]
     [InlineData("210 touch began 0.9 0.6 id=0", "210 TouchBegan (0.9,0.6) id=0")]
     [InlineData("211 touch moved 0.8 0.6 id=2", "211 TouchMoved (0.8,0.6) id=2")]
     [InlineData("212 touch ended 1 0 id=2", "212 TouchEnded (1,0) id=2")]
@@ -42,6 +46,10 @@ public class ScriptTests
     [InlineData("5 click 0.5", "click needs X Y")]
     [InlineData("5 click 0.5 1.5", "Y must be a fraction of the window from 0 to 1, got \"1.5\"")]
     [InlineData("5 click a 0.5", "X must be a fraction")]
+    [InlineData("5 mouse drag 0.5 0.5", "mouse needs down, up or move and X Y")]
+    [InlineData("5 mouse move 0.5", "mouse needs down, up or move and X Y")]
+    [InlineData("5 scroll", "scroll needs the wheel's notches")]
+    [InlineData("5 scroll up", "scroll needs the wheel's notches, up positive, got \"up\"")]
     [InlineData("5 touch tap 0.5 0.5", "touch needs began, moved or ended, got \"tap\"")]
     [InlineData("5 touch began 0.5", "touch needs began, moved or ended, X Y and id=N")]
     [InlineData("5 touch began 0.5 0.5 finger=1", "id=N")]
@@ -93,6 +101,28 @@ public class ScriptTests
 
         script.Apply(4, world, shots.Add);
         Assert.Equal(["x.png"], shots);
+    }
+
+    [Fact]
+    public void A_drag_holds_the_button_while_the_mouse_moves_and_the_wheel_turns_for_one_frame()
+    {
+        using var world = new World();
+        world.Screen.Width = 1000;
+        world.Screen.Height = 500;
+        var script = new ScriptPlayer(ScriptParser.Parse(["1 mouse down 0.5 0.5", "2 mouse move 0.5 0.75", "2 scroll -3", "3 mouse up 0.5 0.75"],
+            "s.txt", hasWindow: false));
+
+        script.Apply(1, world, null);
+        world.Frame();
+        script.Apply(2, world, null);
+        world.Frame();
+        Assert.True(world.Input.GetMouseButton(0) && !world.Input.GetMouseButtonDown(0));
+        Assert.Equal(new Vector2(500, 125), world.Input.MousePosition);
+        Assert.Equal(-3 * InputState.ScrollPerNotch, world.Input.GetAxis("Mouse ScrollWheel"), 5);
+        script.Apply(3, world, null);
+        Assert.True(world.Input.GetMouseButtonUp(0));
+        world.Frame();
+        Assert.Equal(0f, world.Input.GetAxis("Mouse ScrollWheel"));
     }
 
     static string Describe(IEnumerable<ScriptEvent> events) => string.Join(" | ", events.Select(e =>

@@ -14,6 +14,9 @@ public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase P
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>"Mouse ScrollWheel" for one notch of the wheel, as game scripts usually expect.</summary>
+    public const float ScrollPerNotch = 0.1f;
+
     public static readonly string[] KeyNames = BuildKeyNames();
     static readonly Dictionary<string, int> KeyIndex = KeyNames.Select((n, i) => (n, i)).ToDictionary(p => p.n, p => p.i);
 

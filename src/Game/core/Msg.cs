@@ -146,4 +146,36 @@ public static class Msg
     public const string delete_progress = "delete_progress";
     /// <summary>Player car: apply the stored graphics quality to the scenery and the camera effects again; no argument.</summary>
     public const string set_quality = "set_quality";
+
+    // ---- the career screen ----
+
+    /// <summary>The event list on "event_lines": move the list one row down; no argument.</summary>
+    public const string scroll_down = "scroll_down";
+    /// <summary>The event list: move the list one row up; no argument.</summary>
+    public const string scroll_up = "scroll_up";
+    /// <summary>The event list (int): the event the slide bar puts in the top row.</summary>
+    public const string set_upper_line = "set_upper_line";
+    /// <summary>The event list: the magnifier is held, so the panel stays enlarged a little longer; no argument.</summary>
+    public const string set_zoom = "set_zoom";
+    /// <summary>The event list: a row was pressed, so the panel's texts are made again and it fades in; no argument.</summary>
+    public const string change = "change";
+    /// <summary>An event row (int): the event it shows.</summary>
+    public const string set_line = "set_line";
+    /// <summary>A list arrow (0 or 1): whether it is drawn.</summary>
+    public const string set_visible = "set_visible";
+    /// <summary>The slide bar on "slidebar" (int): the list's top row, which moves the knob.</summary>
+    public const string change_value = "change_value";
+    /// <summary>The start button on "button_start": an event was chosen, so the ring spreads if it is open; no argument.</summary>
+    public const string show_ef = "show_ef";
+    /// <summary>The score and money panels on "back_drawer": read the money again; no argument.</summary>
+    public const string update_money = "update_money";
+
+    // ---- to the game service on "plugin_controller" ----
+
+    /// <summary>Game service: sign in; no argument.</summary>
+    public const string plugin_connect = "plugin_connect";
+    /// <summary>Game service (int): the career's total score for the leaderboard.</summary>
+    public const string submit = "submit";
+    /// <summary>Game service: show the leaderboard; no argument.</summary>
+    public const string show_leaderboard = "show_leaderboard";
 }

@@ -83,6 +83,21 @@ public static class Names
     public const string scaler_speed = "scaler_speed", scaler_friction = "scaler_friction",
         scaler_defense = "scaler_defense", scaler_hydraulics = "scaler_hydraulics";
 
+    // ---- the career screen ----
+
+    /// <summary>The event list and its information panel.</summary>
+    public const string event_lines = "event_lines";
+    /// <summary>The arrows that move the event list.</summary>
+    public const string arrow_up = "arrow_up", arrow_down = "arrow_down";
+    /// <summary>The slide bar beside the event list.</summary>
+    public const string slidebar = "slidebar";
+    /// <summary>The button that starts the chosen event.</summary>
+    public const string button_start = "button_start";
+    /// <summary>The score and money panels.</summary>
+    public const string back_drawer = "back_drawer";
+    /// <summary>The game service: sign-in, leaderboard, achievements.</summary>
+    public const string plugin_controller = "plugin_controller";
+
     // ---- the message box (its templates; an open one is named with "(Clone)") ----
 
     /// <summary>The box: the darkened screen and the text.</summary>

@@ -6,15 +6,13 @@ using Vortrak.Game.Scenery;
 
 namespace Vortrak.Game.Scenes;
 
-/// <summary>The main menu, and the career screen as it stands until its own screen is built.</summary>
+/// <summary>The main menu.</summary>
 public static class TitleScenes
 {
     /// <summary>The rows' labels at the main menu's reference width of 1500 pixels: "НАСТРОЙКИ", the longest, ends on its plate.</summary>
     static readonly GuiStyle RowFace = Style(42, Color.White, TextAnchor.MiddleLeft);
     static readonly GuiStyle RowShadow = Style(42, new Color(0f, 0f, 0f, 0.7f), TextAnchor.MiddleLeft);
     static readonly GuiStyle LanguageFace = Style(30, Color.White, TextAnchor.LowerLeft);
-    static readonly GuiStyle LineFace = Style(44, Color.White, TextAnchor.MiddleCenter);
-    static readonly GuiStyle LineShadow = Style(44, new Color(0f, 0f, 0f, 0.7f), TextAnchor.MiddleCenter);
 
     /// <summary>The rows of the menu, top to bottom.</summary>
     public const int PlayLine = 0, OptionsLine = 1, ExitLine = 2;
@@ -38,20 +36,6 @@ public static class TitleScenes
         new GameObject(world, "button_eng").AddComponent(new button_eng_s { button_image = Pictures.Get("flag_english") });
         new GameObject(world, Names.language_text).AddComponent(new language_text_s { font = LanguageFace });
         HiddenSquare(world);
-    }
-
-    /// <summary>"scene_missions": a title line and the way back until the career screen is built.</summary>
-    public static void Missions(World world)
-    {
-        music_controller_s.Add(world, inMenu: true);
-        new GameObject(world, "title").AddComponent(new TitleBackdrop
-        {
-            Back = Pictures.Get("career_back"),
-            Title = "CAREER",
-            Lines = ["Esc: back to the main menu", "Esc: назад в главное меню"],
-            TitleFace = LineFace, TitleShadow = LineShadow, LineFace = LineFace, LineShadow = LineShadow,
-        });
-        new GameObject(world, "way_back").AddComponent(new ScreenWayBack { to = "scene_base" });
     }
 
     static T Row<T>(World world, string name, T row) where T : ScreenButton

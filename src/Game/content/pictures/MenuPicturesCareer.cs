@@ -7,7 +7,8 @@ namespace Vortrak.Game.Content.Pictures;
 /// <summary>
 /// The career screen: its backdrop, the event rows with their glow and lock, the list's arrow, the
 /// event panel and its magnifier, the round start, garage and shop buttons over their gears, the corner
-/// buttons and the score and money panels.
+/// buttons, the small statistics button beside the top one, the score and money panels, and the plate
+/// of the statistics screen.
 /// </summary>
 public static partial class MenuPictures
 {
@@ -26,9 +27,11 @@ public static partial class MenuPictures
         pictures.Add("garage_button", CareerSide, CareerSide, c => RoundButton(c, Role.Steel, Wrench));
         pictures.Add("shop_button", CareerSide, CareerSide, c => RoundButton(c, Role.Money, CarSide));
         pictures.Add("to_menu", 336, 240, ToMenu);
+        pictures.Add("statistics_button", 128, 128, c => RoundButton(c, Role.Steel, BarChart));
         pictures.AddWorded("leaderboard", 336, 240, Leaderboard);
         pictures.Add("score_panel", 432, 108, ScorePanel);
         pictures.Add("score_tab", 324, 76, ScoreTab);
+        pictures.Add("statistics_plate", 640, 360, StatisticsPlate);
     }
 
     /// <summary>
@@ -89,21 +92,28 @@ public static partial class MenuPictures
         Emblem(c, ChevronUp(w / 2, h * 0.5f, h * 0.28f, h * 0.14f), Fiery(h / 2, h * 0.2f), h);
     }
 
-    /// <summary>The event panel's background: a dark plate with a faint grid, the story written over it.</summary>
+    /// <summary>
+    /// The event panel's background: a dark plate with a faint grid, the story written over it. The texts
+    /// start at the square's edges (the story's first line, the event's title, at the very top, the
+    /// parameters' labels a few letters from the left), so the plate fills the whole square; the title
+    /// has a darker band of its own, ruled off in flame, and a thin rule in the middle divides the story
+    /// from the parameters, which start there.
+    /// </summary>
     static void EventPanel(Canvas c)
     {
-        float s = c.Width, m = s * 0.03f;
-        var plate = Shape.RoundRect(m, m, s - 2 * m, s - 2 * m, s * 0.06f);
-        c.Fill(plate, Brush.Vertical(m, s - m, Shade(SteelDark, 0.05f), Night));
+        float s = c.Width, band = s * 0.058f;
+        var plate = Shape.RoundRect(0f, 0f, s, s, s * 0.04f);
+        c.Fill(plate, Brush.Vertical(0f, s, Shade(SteelDark, 0.05f), Night));
         c.Fill(plate.Grow(-s * 0.02f), Brush.Of((x, y) =>
         {
             float gx = MathF.Abs(x % 32f - 16f), gy = MathF.Abs(y % 32f - 16f);
             return SteelLight.WithAlpha(MathF.Max(gx, gy) > 15f ? 0.18f : 0f);
         }));
-        c.Fill(Shape.Rect(s * 0.08f, m + s * 0.03f, s * 0.84f, s * 0.008f), Brush.Linear(s * 0.08f, 0, s * 0.92f, 0, Flame.WithAlpha(0f), Gold, Flame.WithAlpha(0f)));
-        c.Fill(Shape.Rect(s * 0.08f, s * 0.5f, s * 0.84f, 1.5f), SteelLight.WithAlpha(0.5f));
-        c.Stroke(plate.Grow(-OutlineFor(s) * 0.6f), 1.5f, SteelLight.WithAlpha(0.4f));
-        c.Stroke(plate, OutlineFor(s) * 0.6f, Ink);
+        c.Fill(plate.Intersect(Shape.Rect(0f, 0f, s, band)), Brush.Vertical(0f, band, Ink, Shade(SteelDark, 0.1f)));
+        c.Fill(Shape.Rect(s * 0.04f, band, s * 0.92f, s * 0.008f), Brush.Linear(s * 0.04f, 0, s * 0.96f, 0, Flame.WithAlpha(0f), Gold, Flame.WithAlpha(0f)));
+        c.Fill(Shape.Rect(s * 0.06f, s * 0.5f, s * 0.88f, 1.5f), SteelLight.WithAlpha(0.5f));
+        c.Stroke(plate.Grow(-OutlineFor(s) * 0.8f), 1.5f, SteelLight.WithAlpha(0.4f));
+        c.Stroke(plate.Grow(-OutlineFor(s) * 0.25f), OutlineFor(s) * 0.5f, Ink);
     }
 
     /// <summary>A gear that turns behind a round button (drawn larger than the button, so its teeth stand out round it).</summary>
@@ -138,6 +148,20 @@ public static partial class MenuPictures
         Plate(c, Shape.Circle(cx, cy, r), SteelLight, SteelDark, 2 * r);
         RolePlate(c, Shape.Circle(cx, cy, r * 0.8f), role, 1.6f * r);
         icon(c, cx, cy, r * 0.52f);
+    }
+
+    /// <summary>Three rising bars on a base line, the tallest in flame: the career's counters.</summary>
+    static void BarChart(Canvas c, float cx, float cy, float r)
+    {
+        float bar = r * 0.38f, gap = r * 0.16f, foot = cy + r * 0.72f, left = cx - 1.5f * bar - gap;
+        float[] heights = [0.7f, 1.05f, 1.45f];
+        for (int k = 0; k < heights.Length; k++)
+        {
+            float top = foot - heights[k] * r;
+            var column = Shape.RoundRect(left + k * (bar + gap), top, bar, foot - top, bar * 0.18f);
+            Emblem(c, column, k == heights.Length - 1 ? Fiery(cy, r) : Metal(cy, r), 2 * r);
+        }
+        Emblem(c, Shape.RoundRect(cx - r * 0.95f, foot, r * 1.9f, r * 0.14f, r * 0.06f), Golden(foot, r * 0.2f), 2 * r);
     }
 
     /// <summary>
@@ -195,5 +219,21 @@ public static partial class MenuPictures
         c.Fill(tab, Brush.Vertical(m, h, Shade(Flame, -0.1f), Shade(Flame, -0.6f)));
         Gloss(c, tab, 0.2f);
         c.Stroke(tab.Grow(-OutlineFor(h) / 2), OutlineFor(h), Ink);
+    }
+
+    /// <summary>
+    /// The plate behind the statistics text, drawn in the text's own rectangle: the statistics screen
+    /// scales its text about the middle of the left edge, so the plate stands out from that edge,
+    /// rounded on the right only, translucent so the backdrop shows through, ruled in flame above and below.
+    /// </summary>
+    static void StatisticsPlate(Canvas c)
+    {
+        float w = c.Width, h = c.Height, r = h * 0.08f;
+        var plate = Shape.RoundRect(-r, h * 0.05f, w * 0.97f + r, h * 0.9f, r);
+        c.Glow(plate, h * 0.05f, Flame.WithAlpha(0.2f));
+        c.Fill(plate, Brush.Vertical(h * 0.05f, h * 0.95f, SteelDark.WithAlpha(0.88f), Night.WithAlpha(0.8f)));
+        foreach (float y in new[] { h * 0.12f, h * 0.87f })
+            c.Fill(Shape.Rect(0f, y, w * 0.9f, h * 0.008f), Brush.Linear(0, 0, w * 0.9f, 0, Gold, Flame, Flame.WithAlpha(0f)));
+        c.Stroke(plate.Grow(-OutlineFor(h) * 0.5f), OutlineFor(h) * 0.6f, Ink);
     }
 }

@@ -1,21 +1,25 @@
 using Vortrak.Engine;
 using Vortrak.Game.Core;
 
-namespace Vortrak.Game.Shop;
+namespace Vortrak.Game.Career;
 
-/// <summary>The garage's way back to the career screen, at the top-left corner; "escape" too.</summary>
+/// <summary>
+/// The way back to the career screen, hanging from the top edge at the left ("BACK" / "НАЗАД"); the
+/// key "escape" goes back at once whenever no message box is open, warm-up or not.
+/// </summary>
 public sealed class button_to_missions_s : ScreenButton
 {
+    static readonly Color Tint = new(1f, 1f, 0.8f, 1f);
+
     public button_to_missions_s()
     {
         SuspendedBy = Suspension.Message;
         SuspendBeforeLayout = true;
-        GuiColor = new Color(1f, 1f, 0.8f, 1f);
+        GuiColor = Tint;
     }
 
     protected override void Update()
     {
-        // the key is not held back by the warm-up, only by a message box
         if (!World.AnyWithTag(Tags.Message) && Input.GetKeyDown("escape")) press();
         base.Update();
     }
@@ -25,6 +29,7 @@ public sealed class button_to_missions_s : ScreenButton
         height = H * 0.1f;
         width = 2.9f * height;
         x = width / 4.5f;
+        // the top edge slightly off the screen
         y = H * -0.02400001f;
     }
 
