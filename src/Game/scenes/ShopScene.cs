@@ -11,8 +11,8 @@ namespace Vortrak.Game.Scenes;
 
 /// <summary>
 /// "scene_shop": the five cars with their guns on a row of lit stands along x, the camera gliding to
-/// the selected one with a turning halo on the floor under it, the edge buttons, the four stat bars and
-/// the money plate.
+/// the selected one with a turning halo on the floor under it, the edge buttons, the four stat bars,
+/// the money plate and the garage's way back to the career screen.
 /// </summary>
 public static class ShopScene
 {
@@ -42,6 +42,8 @@ public static class ShopScene
         ShopKit.ShopButtons(world);
         ShopKit.StatBars(world, garage: false);
         ShopKit.MoneyPlate(world);
+        // the shop's own way back is only "escape", which a player with the mouse cannot see
+        ShopKit.WayBack(world);
         new GameObject(world, "quality").AddComponent(new quality_controller_s { decor1 = lights });
     }
 

@@ -125,6 +125,14 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_back_button_at_the_top_left_leads_to_the_career_screen()
+    {
+        var bench = new ShopBench("scene_shop", p => Owning(p, 0, 0));
+        bench.Tap(new Vector2(150.8f, 18.7f));
+        Assert.Equal("scene_missions", bench.World.SceneName);
+    }
+
+    [Fact]
     public void A_race_after_the_shop_drives_the_car_bought_with_its_gun_and_new_levels()
     {
         var bench = new ShopBench("scene_shop", p => Owning(p, 0, 20000));
