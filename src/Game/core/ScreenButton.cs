@@ -110,6 +110,26 @@ public abstract class ScreenButton : Behaviour
     protected string TextEng { get; init; } = "";
     protected string TextRus { get; init; } = "";
 
+    /// <summary>The glow behind the button while the keyboard's focus stands on it, and its label's colour then.</summary>
+    protected Color FocusGlow { get; init; } = Color.White;
+    protected Color FocusLabel { get; init; } = Color.White;
+    GuiStyle? focusFont;
+
+    /// <summary>
+    /// The keyboard's focus stands on the button (a menu row the arrow keys reach): it is drawn over a glow
+    /// just larger than its picture, with its label in <see cref="FocusLabel"/>.
+    /// </summary>
+    public bool Focused { get; set; }
+
+    /// <summary>The pointer is over the button, so a keyboard focus may follow it there.</summary>
+    public bool Hovered => scale > 1f;
+
+    /// <summary>Return on the focused button: its press, as a touch would give it, once warmed up and not held back.</summary>
+    public void KeyPress()
+    {
+        if (time == 5 && !IsSuspended()) press();
+    }
+
     protected int W => Screen.Width;
     protected int H => Screen.Height;
 
@@ -172,9 +192,12 @@ public abstract class ScreenButton : Behaviour
     protected override void OnGui()
     {
         if (GuiDepth is int depth) Gui.Depth = depth;
+        if (Focused) DrawFocusGlow();
         if (GuiColor is Color color) Gui.Color = color;
         Gui.ScaleAroundPivot(new Vector2(scale, scale), new Vector2(x + width * 0.5f, y + height * 0.5f));
         Gui.DrawTexture(new Rect(x, y, width, height), Image);
+        var face = font;
+        if (Focused) font = focusFont ??= LitFont(face);
         switch (Row)
         {
             case RowLayout.MainMenu:
@@ -184,6 +207,25 @@ public abstract class ScreenButton : Behaviour
                 DrawRowLabel(LabelText, new Vector2(W / 2, y + height * 0.5f), new Rect(x, y, width, height));
                 break;
         }
+        font = face;
+    }
+
+    /// <summary>Drawn before the button, so the glow shows round its edges.</summary>
+    void DrawFocusGlow()
+    {
+        Gui.Color = FocusGlow;
+        Gui.ScaleAroundPivot(new Vector2(scale * 1.03f, scale * 1.22f), new Vector2(x + width * 0.5f, y + height * 0.5f));
+        Gui.DrawTexture(new Rect(x, y, width, height), Image);
+        Gui.Matrix = Matrix3x2.Identity;
+        Gui.Color = Color.White;
+    }
+
+    GuiStyle? LitFont(GuiStyle? face)
+    {
+        if (face == null) return null;
+        var lit = face.Clone();
+        lit.TextColor = FocusLabel;
+        return lit;
     }
 
     /// <summary>Re-reads the language, so the label changes at once.</summary>

@@ -10,7 +10,7 @@ namespace Vortrak.Game.Menus;
 /// </summary>
 public sealed class MenuKeyboard : Behaviour
 {
-    public IMenuRow[] rows = [];
+    public ScreenButton[] rows = [];
     /// <summary>The lit row; the first (PLAY) from the start, so the menu is ready for return at once.</summary>
     public int focus;
 

@@ -8,7 +8,7 @@ namespace Vortrak.Game.Menus;
 /// frame without a panel or a box: money and every event on one chord (or on the hidden tap area's
 /// request), and the whole store cleared on the other.
 /// </summary>
-public sealed class button_play_s : ScreenButton, IMenuRow
+public sealed class button_play_s : MainMenuRow
 {
     public const int CheatMoney = 1000000, CheatEvents = 25;
     public const string CheatText = "Cheat is activated.\n$1,000,000 earned\nAll levels is opened";
@@ -19,31 +19,11 @@ public sealed class button_play_s : ScreenButton, IMenuRow
 
     string cheatKey = "", clearKey = "", letter1 = "", letter2 = "";
 
-    public button_play_s()
-    {
-        Row = RowLayout.MainMenu;
-        SuspendedBy = Suspension.OptionsOrMessage;
-        LanguageInFirstFrame = true;
-        GuiDepth = MainMenuRows.Depth;
-        GuiColor = MainMenuRows.Fade;
-        TextEng = "PLAY";
-        TextRus = "КАРЬЕРА";
-    }
-
-    GuiStyle? litFace;
-
-    public bool Focused { get; set; }
-    public bool Hovered => scale > 1f;
-
-    public void KeyPress()
-    {
-        if (time == 5 && !IsSuspended()) press();
-    }
+    public button_play_s() : base("PLAY", "КАРЬЕРА") { }
 
     protected override void Start()
     {
         base.Start();
-        litFace = MainMenuRows.LitFace(font);
         cheatKey = variables_s.ChordKey(World, "dev_cheat_key");
         clearKey = variables_s.ChordKey(World, "dev_clear_key");
         letter1 = variables_s.ChordKey(World, "dev_chord_letter1");
@@ -67,20 +47,6 @@ public sealed class button_play_s : ScreenButton, IMenuRow
             OpenMessage(ClearedText, MessageBox.NoButton);
             Find(Names.id_plugin)?.SendMessage(Msg.delete_progress);
         }
-    }
-
-    protected override void OnGui()
-    {
-        if (!Focused)
-        {
-            base.OnGui();
-            return;
-        }
-        MainMenuRows.DrawGlow(Gui, this);
-        var face = font;
-        font = litFace;
-        base.OnGui();
-        font = face;
     }
 
     public void set_cheat() => android_cheat = 1;

@@ -52,7 +52,7 @@ public class MainMenuTests
     {
         var menu = new MenuBench();
         menu.WarmUp();
-        var rows = new IMenuRow[]
+        var rows = new ScreenButton[]
         {
             menu.World.Find(Names.button_play)!.GetComponent<button_play_s>()!,
             menu.World.Find(Names.button_options)!.GetComponent<button_options_s>()!,
