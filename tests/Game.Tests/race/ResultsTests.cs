@@ -254,6 +254,21 @@ public class ResultsTests
     }
 
     [Fact]
+    public void A_bonus_the_car_earns_just_after_the_finish_is_counted_and_paid()
+    {
+        using var bench = new ResultsBench(prize: 1000f, bonus: 150f);
+        bench.Frames(20);
+        // the leader's bonus of the finishing line, arriving with the car's lap a few steps late
+        bench.World.Find(Names.player_car)!.GetComponent<player_car_s>()!.bonus = 350f;
+        bench.ToRel(400);
+        Assert.Equal(350f, bench.Screen.bonus_count);
+        bench.Press("space");
+        bench.Frames(2);
+        Assert.Equal(350, bench.Summary.BonusPaid);
+        Assert.Equal(6350, bench.Prefs.GetInt("money"));
+    }
+
+    [Fact]
     public void A_second_tap_pays_nothing_more()
     {
         using var bench = new ResultsBench(place: 2, prize: 600f, bonus: 0f);

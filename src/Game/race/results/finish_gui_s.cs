@@ -228,6 +228,9 @@ public class finish_gui_s : Behaviour
             upper3_x -= (upper3_x - (base3_width - upper3_width)) / 20f;
             if (rel == 171) Play(sound_finish_gui, 3f);
         }
+        // the leader's bonus for crossing the line to finish comes with the car's lap, a few steps after
+        // the race control saw the finish and sent the bonus: it is taken up while the counting has not begun
+        if (rel < 201 && car_s != null && car_s.bonus > need_bonus_count) set_bonus(car_s.bonus);
         if (rel >= 201 && (prize_count < need_prize_count || bonus_count < need_bonus_count)) CountUp();
 
         font_size = 0.00065f * h;
