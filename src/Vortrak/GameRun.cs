@@ -86,10 +86,12 @@ static class GameRun
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
         if (options.Autopilot) Autopilot.Add(world);
+        // the first scene is built once every picture is made, while the loading screen shows, so its
+        // build does not stop to paint the pictures it draws
+        if (window != null) AwaitContent(window, content!);
         world.LoadSceneNow(options.Scene);
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();
-        if (window != null) AwaitContent(window, content!);
         report.StartLoop();
         if (window == null) RunHeadless(world, script, report, lastFrame);
         else RunWindow(world, window, script, report, lastFrame, options.Screenshot, options.Lockstep);
