@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 using Vortrak.Game.Race.Autopilot;
 
 namespace Vortrak;
@@ -27,7 +28,7 @@ sealed class Options
 {
     public string? DataDir { get; set; }
     public bool Headless { get; set; }
-    public string Scene { get; set; } = "scene_base";
+    public string Scene { get; set; } = SceneNames.scene_base;
     public int? Frames { get; set; }
     public int? Seed { get; set; }
     /// <summary>Asks for the driver bot; accepted and kept here, nothing drives the car yet.</summary>

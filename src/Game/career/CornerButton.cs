@@ -57,7 +57,7 @@ public sealed class button_to_menu_s : CornerButton
         mask_height = height * 0.5f;
     }
 
-    protected override void press() => World.LoadScene("scene_base");
+    protected override void press() => World.LoadScene(SceneNames.scene_base);
 }
 
 /// <summary>The leaderboard in the bottom-left corner: it signs in to the game service, submits the total score and asks for the board.</summary>
@@ -126,5 +126,5 @@ public sealed class button_statistics_s : CornerButton
         y = H * 0.025f;
     }
 
-    protected override void press() => World.LoadScene("scene_statistics");
+    protected override void press() => World.LoadScene(SceneNames.scene_statistics);
 }

@@ -64,7 +64,7 @@ public sealed class button_garage_s : GearButton
     protected override void press()
     {
         if (Prefs.GetInt("car_number") == -1) OpenMessage(RaceLaunch.BuyACar(language), MessageBox.OkButton);
-        else World.LoadScene("scene_garage");
+        else World.LoadScene(SceneNames.scene_garage);
     }
 }
 
@@ -82,5 +82,5 @@ public sealed class button_shop_s : GearButton
 
     protected override Texture2D? Caption => language == "eng" ? text_image_eng : text_image_rus;
 
-    protected override void press() => World.LoadScene("scene_shop");
+    protected override void press() => World.LoadScene(SceneNames.scene_shop);
 }

@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Career;
 
@@ -15,5 +16,5 @@ public sealed class LeaderboardStandIn : Behaviour
 
     public void submit(int score) => submitted = score;
 
-    public void show_leaderboard() => World.LoadScene("scene_leaderboard");
+    public void show_leaderboard() => World.LoadScene(SceneNames.scene_leaderboard);
 }

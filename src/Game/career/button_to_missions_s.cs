@@ -33,5 +33,5 @@ public sealed class button_to_missions_s : ScreenButton
         y = H * -0.02400001f;
     }
 
-    protected override void press() => World.LoadScene("scene_missions");
+    protected override void press() => World.LoadScene(SceneNames.scene_missions);
 }

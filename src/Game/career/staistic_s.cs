@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Career;
 
@@ -58,5 +59,5 @@ public sealed class staistic_s : Behaviour
         if (font != null) Gui.Label(new Rect(-3, -3, w, h), text, font);
     }
 
-    void Leave() => World.LoadScene("scene_missions");
+    void Leave() => World.LoadScene(SceneNames.scene_missions);
 }

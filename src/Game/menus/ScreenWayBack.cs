@@ -6,7 +6,7 @@ namespace Vortrak.Game.Menus;
 /// <summary>A screen's way back on the "escape" key: the scene before it, at once, unless a box is open.</summary>
 public sealed class ScreenWayBack : Behaviour
 {
-    public string to = "scene_base";
+    public string to = SceneNames.scene_base;
 
     protected override void Update()
     {

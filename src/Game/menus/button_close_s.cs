@@ -21,7 +21,7 @@ public class button_close_s : ScreenButton
         GuiDepth = -1200;
     }
 
-    bool InMenu => World.SceneName == "scene_base";
+    bool InMenu => World.SceneName == SceneNames.scene_base;
 
     protected override string LabelText => text;
 

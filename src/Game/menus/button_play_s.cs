@@ -51,5 +51,5 @@ public sealed class button_play_s : MainMenuRow
 
     public void set_cheat() => android_cheat = 1;
 
-    protected override void press() => World.LoadScene("scene_missions");
+    protected override void press() => World.LoadScene(SceneNames.scene_missions);
 }

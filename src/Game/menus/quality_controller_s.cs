@@ -21,7 +21,7 @@ public sealed class quality_controller_s : Behaviour
         if (q < 3)
         {
             Remove(decor2);
-            if (World.SceneName == "scene_garage") Find(Names.main_camera)?.SendMessage(Msg.set_active, 0);
+            if (World.SceneName == SceneNames.scene_garage) Find(Names.main_camera)?.SendMessage(Msg.set_active, 0);
         }
         if (q < 2) Remove(decor3);
         if (q < 1) Remove(decor4);

@@ -30,5 +30,5 @@ public sealed class rateme_later_s : ScreenButton
         DrawRowLabel(LabelText, new System.Numerics.Vector2(x + width * 0.5f, y + height * 0.5f), new Rect(x, y, width, height));
     }
 
-    protected override void press() => World.LoadScene("scene_missions");
+    protected override void press() => World.LoadScene(SceneNames.scene_missions);
 }

@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Race.Results;
@@ -26,7 +27,7 @@ public static class FinalScene
             Lines = ["", "", Continue(language == "eng")],
             LineFace = LineFace, LineShadow = LineShadow,
         });
-        new GameObject(world, "way_on").AddComponent(new WayOn { next = "scene_base", tap_after = FinalSeconds });
+        new GameObject(world, "way_on").AddComponent(new WayOn { next = SceneNames.scene_base, tap_after = FinalSeconds });
     }
 
     static string Continue(bool english) => english ? "<-Tap To Continue->" : "<-Нажмите, чтобы продолжить->";

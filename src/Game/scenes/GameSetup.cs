@@ -10,14 +10,14 @@ public static class GameSetup
     /// <summary>Registers every scene of the game; writes nothing.</summary>
     public static void Register(World world)
     {
-        world.Scenes.Register("scene_base", TitleScenes.Base);
-        world.Scenes.Register("scene_missions", CareerScene.Build);
-        world.Scenes.Register("scene_statistics", StatisticsScene.Build);
-        world.Scenes.Register("scene_rateme", RateScene.Build);
-        world.Scenes.Register("scene_final", FinalScene.Build);
-        world.Scenes.Register("scene_shop", ShopScene.Build);
-        world.Scenes.Register("scene_garage", GarageScene.Build);
-        world.Scenes.Register("scene_leaderboard", LeaderboardScreen.Build);
+        world.Scenes.Register(SceneNames.scene_base, TitleScenes.Base);
+        world.Scenes.Register(SceneNames.scene_missions, CareerScene.Build);
+        world.Scenes.Register(SceneNames.scene_statistics, StatisticsScene.Build);
+        world.Scenes.Register(SceneNames.scene_rateme, RateScene.Build);
+        world.Scenes.Register(SceneNames.scene_final, FinalScene.Build);
+        world.Scenes.Register(SceneNames.scene_shop, ShopScene.Build);
+        world.Scenes.Register(SceneNames.scene_garage, GarageScene.Build);
+        world.Scenes.Register(SceneNames.scene_leaderboard, LeaderboardScreen.Build);
         world.Scenes.Register("showroom", Showroom.Build);
         RaceScenes.Register(world);
         foreach (string layout in TrackLoader.Names) world.Scenes.Register(TrackPreview.ScenePrefix + layout, w => TrackPreview.Build(w, layout));

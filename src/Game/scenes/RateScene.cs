@@ -29,7 +29,7 @@ public static class RateScene
         {
             button_image = Pictures.Get("options_row"), font = LaterFace, font2 = LaterShadow,
         });
-        new GameObject(world, "way_back").AddComponent(new ScreenWayBack { to = "scene_missions" });
+        new GameObject(world, "way_back").AddComponent(new ScreenWayBack { to = SceneNames.scene_missions });
     }
 
     static GuiStyle Style(int fontSize, Color color) =>

@@ -54,7 +54,7 @@ public sealed class shop_camera_s : Behaviour
 
     protected override void Update()
     {
-        if (!World.AnyWithTag(Tags.Message) && Input.GetKeyDown("escape")) World.LoadScene("scene_missions");
+        if (!World.AnyWithTag(Tags.Message) && Input.GetKeyDown("escape")) World.LoadScene(SceneNames.scene_missions);
         // the buy button and the return key feed one test, so both in one frame open one box
         if ((Input.GetKeyDown("return") || android_enter == 1) && Find(Names.android_buttons) != null && !World.AnyWithTag(Tags.Message))
             Buy();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Career;
 using Vortrak.Game.Core;
 using Vortrak.Game.Race.Results;
 
@@ -48,7 +49,7 @@ public class RaceRewardsTests
     [InlineData("scene", -1)]
     [InlineData("scene123", -1)]
     [InlineData("terrain", -1)]
-    public void The_event_is_read_from_the_race_scenes_name(string scene, int number) => Assert.Equal(number, RaceRewards.SceneNumber(scene));
+    public void The_event_is_read_from_the_race_scenes_name(string scene, int number) => Assert.Equal(number, RaceEvents.EventOfScene(scene));
 
     [Theory]
     // stored time and score, the race's place and time; what the event keeps

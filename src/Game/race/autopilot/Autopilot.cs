@@ -100,7 +100,7 @@ public sealed class Autopilot : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (World.SceneName == RaceRewards.RateScene)
+        if (World.SceneName == SceneNames.scene_rateme)
         {
             Input.SetKey("escape", !Input.GetKey("escape"));
             return;

@@ -22,7 +22,7 @@ public class button_menu_s : ScreenButton
     /// <summary>The panel opened from the main menu has no way out of a race.</summary>
     protected override void Start()
     {
-        if (World.SceneName == "scene_base")
+        if (World.SceneName == SceneNames.scene_base)
         {
             Destroy(GameObject);
             return;
@@ -33,6 +33,6 @@ public class button_menu_s : ScreenButton
     protected override void press()
     {
         Time.TimeScale = 1f;
-        World.LoadScene("scene_missions");
+        World.LoadScene(SceneNames.scene_missions);
     }
 }

@@ -29,12 +29,6 @@ public static class RaceRewards
     /// <summary>Dollars a money line counts up by each step.</summary>
     public const float CountStep = 20f;
 
-    public const string CareerScene = "scene_missions";
-    public const string RateScene = "scene_rateme";
-    public const string FinalScene = "scene_final";
-
-    const string ScenePrefix = "scene";
-
     /// <summary>The clock (minutes, seconds, sub-second count) as "01:05:07": each part whole, two digits at least.</summary>
     public static string TimeText(Vector3 clock) => Part(clock.X) + ":" + Part(clock.Y) + ":" + Part(clock.Z);
 
@@ -61,19 +55,11 @@ public static class RaceRewards
     /// <summary>The medal of a place, 1 to 6: gold for 1 and 2, silver for 3 and 4, bronze for 5 and 6.</summary>
     public static int Medal(int place) => (int)MathF.Ceiling(place * 0.5f) - 1;
 
-    /// <summary>The event of a race scene, "scene0" to "scene99" (one or two digits after "scene"); −1 for any other scene.</summary>
-    public static int SceneNumber(string sceneName)
-    {
-        int digits = sceneName.Length - ScenePrefix.Length;
-        if (!sceneName.StartsWith(ScenePrefix, StringComparison.Ordinal) || digits is < 1 or > 2) return -1;
-        return int.TryParse(sceneName.AsSpan(ScenePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : -1;
-    }
-
     /// <summary>The scene after the results: the final scene after winning the last event, the rate screen after any other win while it has not been rated, else the career screen.</summary>
     public static string NextScene(int eventIndex, bool won, int openRate)
     {
-        if (eventIndex == LastEvent) return won ? FinalScene : CareerScene;
-        return won && openRate == 0 ? RateScene : CareerScene;
+        if (eventIndex == LastEvent) return won ? SceneNames.scene_final : SceneNames.scene_missions;
+        return won && openRate == 0 ? SceneNames.scene_rateme : SceneNames.scene_missions;
     }
 
     /// <summary>What a place saves the moment it is known: winning the last event completes the game, winning after five wrecks is the destruction master's.</summary>

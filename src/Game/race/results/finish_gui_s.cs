@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Career;
 using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Core;
 using Vortrak.Game.Vehicle;
@@ -100,7 +101,7 @@ public class finish_gui_s : Behaviour
         upper1_y = base1_y - upper1_height;
         upper2_y = base2_y - upper2_height;
         upper3_y = base3_y - upper3_height;
-        scene_number = RaceRewards.SceneNumber(World.SceneName);
+        scene_number = RaceEvents.EventOfScene(World.SceneName);
         sound_value = Prefs.GetFloat("sound_value") / 100f;
         Find(Names.music_controller)?.SendMessage(Msg.sound_down);
         var pause = Find(Names.pause_button + Names.clone);
@@ -184,7 +185,7 @@ public class finish_gui_s : Behaviour
         curr_place = value - 1;
         curr_medal = RaceRewards.Medal(value);
         car_s = Find(Names.player_car)?.GetComponent<player_car_s>();
-        scene_number = RaceRewards.SceneNumber(World.SceneName);
+        scene_number = RaceEvents.EventOfScene(World.SceneName);
         RaceRewards.SavePlace(Prefs, scene_number, value, car_s?.enemys_kills ?? 0);
     }
 
