@@ -2,7 +2,7 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Career;
 using Vortrak.Game.Core;
-using Vortrak.Game.Scenes;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Career;
 
@@ -10,26 +10,11 @@ namespace Vortrak.Game.Tests.Career;
 /// The career screen as the game builds it, on a 1280 x 720 desktop, after the first-launch defaults
 /// and whatever the test stores before the screen opens; the mouse is moved and pressed in GUI pixels.
 /// </summary>
-sealed class CareerScreen
+sealed class CareerScreen : ScreenBench
 {
-    public const int Width = 1280, Height = 720;
-
-    public CareerScreen(Action<Prefs>? saved = null, string scene = "scene_missions")
-    {
-        World = new World();
-        World.Screen.Width = Width;
-        World.Screen.Height = Height;
-        GameSetup.Register(World);
-        GameSetup.Bootstrap(World);
-        saved?.Invoke(World.Prefs);
-        World.LoadSceneNow(scene);
+    public CareerScreen(Action<Prefs>? saved = null, string scene = "scene_missions") : base(scene, saved) =>
         // past the buttons' warm-up
         Frames(5);
-    }
-
-    public World World { get; }
-    public Prefs Prefs => World.Prefs;
-    public InputState Input => World.Input;
 
     public event_line_controller_s List => Script<event_line_controller_s>(Names.event_lines);
     public slidebar_s Bar => Script<slidebar_s>(Names.slidebar);
@@ -37,32 +22,7 @@ sealed class CareerScreen
 
     public T Script<T>(string name) where T : class => World.Find(name)!.GetComponent<T>()!;
 
-    public void Frames(int count)
-    {
-        for (int n = 0; n < count; n++) World.Frame();
-    }
-
-    public void MoveTo(Vector2 gui) => Input.SetMousePosition(new Vector2(gui.X, Height - gui.Y));
-
-    /// <summary>The left button down at the point in one frame and up in the next.</summary>
-    public void Click(Vector2 gui)
-    {
-        MoveTo(gui);
-        Input.SetMouseButton(0, true);
-        World.Frame();
-        Input.SetMouseButton(0, false);
-        World.Frame();
-    }
-
     public void Click(ScreenButton button) => Click(Centre(button));
-
-    public void Press(string key)
-    {
-        Input.SetKey(key, true);
-        World.Frame();
-        Input.SetKey(key, false);
-        World.Frame();
-    }
 
     /// <summary>Chooses the event in a row of the list.</summary>
     public void ChooseRow(int row) => Click(Centre(List.all_lines_s[row]));

@@ -1,32 +1,19 @@
 using System.Numerics;
 using Vortrak.Engine;
-using Vortrak.Game.Scenes;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Menus;
 
 /// <summary>The game at 1280 x 720 on the desktop with the shipped chord keys, opened on a scene of its own.</summary>
-sealed class MenuBench
+sealed class MenuBench : ScreenBench
 {
-    public const int Width = 1280, Height = 720;
-
     const string Settings = """
         { "dev_chord_letter1": "v", "dev_chord_letter2": "k", "dev_cheat_key": "f9", "dev_clear_key": "f10",
           "dev_cheat_area_x": 0.94, "dev_cheat_area_y": 0.0, "dev_cheat_area_side": 0.06, "store_url": "https://example.com/vortrak" }
         """;
 
     public MenuBench(string scene = "scene_base", Platform platform = Platform.Desktop, Action<Prefs>? before = null)
-    {
-        World = new World(platform: platform, settings: Engine.Settings.Parse(Settings, "test"));
-        World.Screen.Width = Width;
-        World.Screen.Height = Height;
-        GameSetup.Register(World);
-        GameSetup.Bootstrap(World);
-        before?.Invoke(World.Prefs);
-        World.LoadSceneNow(scene);
-    }
-
-    public World World { get; }
-    public InputState Input => World.Input;
+        : base(scene, before, platform, settings: Engine.Settings.Parse(Settings, "test")) { }
 
     /// <summary>The middles of the main menu's rows and the flags, in GUI pixels (y from the top).</summary>
     public static readonly Vector2 Play = new(150f, 226.8f), Options = new(150f, 298.8f), Exit = new(150f, 370.8f);
@@ -37,30 +24,8 @@ sealed class MenuBench
     /// <summary>The sliders' tracks run from x 384 to 896; their middles in y.</summary>
     public const float TrackLeft = 384f, TrackRight = 896f, MusicY = 127f, SoundY = 249f, QualityY = 372f;
 
-    public void Frames(int count)
-    {
-        for (int n = 0; n < count; n++) World.Frame();
-    }
-
     /// <summary>The first frames, before which no button reacts.</summary>
     public void WarmUp() => Frames(5);
-
-    public void Press(string key)
-    {
-        Input.SetKey(key, true);
-        Frames(1);
-        Input.SetKey(key, false);
-        Frames(1);
-    }
-
-    public void Click(Vector2 at)
-    {
-        Input.SetMousePosition(new Vector2(at.X, Height - at.Y));
-        Input.SetMouseButton(0, true);
-        Frames(1);
-        Input.SetMouseButton(0, false);
-        Frames(1);
-    }
 
     /// <summary>Drags from one point to another over a few frames, the button held.</summary>
     public void Drag(Vector2 from, Vector2 to)
