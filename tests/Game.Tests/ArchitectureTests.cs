@@ -18,7 +18,8 @@ public class ArchitectureTests
         "Content.Pictures", "Content.Sound", "Content", "Content.Effects", "Content.Cars", "Content.Tracks",
         "Menus", "Career", "Scenery", "Weapons", "Race.Track", "Vehicle", "Opponents",
         "Race", "Race.Controls", "Race.Hud", "Race.Overlay", "Race.Results", "Race.Autopilot",
-        "Services", "Shop",
+        "Services", "Services.Adverts", "Services.Rewards", "Services.Purchases", "Services.Leaderboard", "Services.CrossPromo",
+        "Shop",
         "Scenes",
     ];
 
