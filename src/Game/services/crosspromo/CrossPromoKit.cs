@@ -76,7 +76,7 @@ public static class CrossPromoKit
         infoPanel.Add(play);
 
         // a dark border round the icon, and the whole square of an entry whose icon did not come
-        var back = new UiImage("IconBack") { Texture = Pictures.Get("black"), Color = new Color(1f, 1f, 1f, 0.6f), AnchorMax = new(1f, 1f) };
+        var back = new UiImage("IconBack") { Texture = Pictures.Get("black"), Color = new Color(1f, 1f, 1f, 0.85f), AnchorMax = new(1f, 1f) };
         back.SetEdges(-3f, -3f, 3f, 3f);
         entry.Add(back);
         var icon = new UiImage("Icon") { AnchorMax = new(1f, 1f) };
