@@ -6,8 +6,13 @@ using Vortrak.Engine;
 
 namespace Vortrak.Game.Services.CrossPromo;
 
-/// <summary>What the download hands the frame: a log line, the parsed list, or one entry's icon (null when it did not come).</summary>
-public readonly record struct CrossPromoArrival(LogLevel Level, string? Line, List<CrossPromoRecord>? Records, int Record, Texture2D? Icon);
+/// <summary>What the download hands the frame, one of: a log line, the parsed list, or a record's icon (null when it did not come).</summary>
+public readonly record struct CrossPromoArrival(LogLevel Level, string? Line, List<CrossPromoRecord>? Records, int Record, Texture2D? Icon)
+{
+    public static CrossPromoArrival LogLine(LogLevel level, string line) => new(level, line, null, -1, null);
+    public static CrossPromoArrival List(List<CrossPromoRecord> records) => new(LogLevel.Info, null, records, -1, null);
+    public static CrossPromoArrival Entry(int record, Texture2D? icon) => new(LogLevel.Info, null, null, record, icon);
+}
 
 /// <summary>
 /// The panel's network work, on a thread of its own so that a frame never waits for it: the list from
@@ -32,11 +37,11 @@ public sealed class CrossPromoDownload : IDisposable
     /// <summary>At most <paramref name="maxIcons"/> icons are fetched: the records after them are left out.</summary>
     public CrossPromoDownload(string url, string iconBase, string ownBundle, TimeSpan timeout, int maxIcons)
     {
-        this.maxIcons = maxIcons;
         this.url = url;
         this.iconBase = iconBase;
         this.ownBundle = ownBundle;
         this.timeout = timeout;
+        this.maxIcons = maxIcons;
     }
 
     /// <summary>Set once the last transfer is over, whatever its outcome.</summary>
@@ -71,7 +76,7 @@ public sealed class CrossPromoDownload : IDisposable
         }
         Post(LogLevel.Info, "resultText = " + UserText.Quote(text.ReplaceLineEndings("\\n")));
         var records = CrossPromoFormat.Parse(text);
-        arrivals.Enqueue(new CrossPromoArrival(LogLevel.Info, null, records, -1, null));
+        arrivals.Enqueue(CrossPromoArrival.List(records));
         if (records.Count == 0)
         {
             Post(LogLevel.Warning, Failure + "the list holds no complete entry");
@@ -82,7 +87,7 @@ public sealed class CrossPromoDownload : IDisposable
         {
             if (records[i].AppBundle == ownBundle) continue;
             icons++;
-            arrivals.Enqueue(new CrossPromoArrival(LogLevel.Info, null, null, i, await Icon(records[i].IconName)));
+            arrivals.Enqueue(CrossPromoArrival.Entry(i, await Icon(records[i].IconName)));
         }
     }
 
@@ -154,7 +159,7 @@ public sealed class CrossPromoDownload : IDisposable
 
     static DownloadException TooLarge(string what, int limit) => new($"{what} is larger than {limit / 1024} KB");
 
-    void Post(LogLevel level, string line) => arrivals.Enqueue(new CrossPromoArrival(level, line, null, -1, null));
+    void Post(LogLevel level, string line) => arrivals.Enqueue(CrossPromoArrival.LogLine(level, line));
 
     sealed class DownloadException(string message) : Exception(message);
 }
