@@ -35,6 +35,8 @@ public class CrossPromoPanelTests
         // the newest entry is at the top of the list, and the list has slid home
         Assert.Equal([bench.Head.elements[1].Root, bench.Head.elements[0].Root], bench.Head.contentList!.Children);
         Assert.Equal(bench.Head.startMaxOffsetY, bench.Head.scrollRect!.Top);
+        // the rope comes from above the screen and ends behind the last icon
+        Assert.Equal((true, -500f, 72f + 10f + 72f - 40f), (bench.Head.rope!.Active, bench.Head.rope.Top, bench.Head.rope.Bottom));
         var rally = bench.Head.elements[1].Icon.Texture!;
         Assert.Equal((24, 8, Color.FromBytes(230, 80, 40, 255)), (rally.Width, rally.Height, rally.GetPixel(3, 3)));
         Assert.Equal("https://store.example/apps/details?id=com.quorvex.tank", bench.Head.elements[0].url);
@@ -45,6 +47,19 @@ public class CrossPromoPanelTests
         Assert.DoesNotContain(bench.Troubles, l => l.Level != LogLevel.Info);
         Assert.Contains(bench.World.Log.Lines, l => l.Text.StartsWith("resultText = ", StringComparison.Ordinal));
         Assert.Empty(bench.World.Log.Errors);
+    }
+
+    [Fact]
+    public void A_list_growing_downwards_keeps_the_arrival_order_and_its_rope_hangs_from_below()
+    {
+        using var server = Server(Header + Tank + Rally);
+        var bench = new CrossPromoBench(server);
+        bench.Head.verticalInverse = true;
+        bench.FramesUntil(() => bench.Head.elements.Count == 2);
+
+        Assert.Equal(bench.Head.elements.Select(e => e.Root), bench.Head.contentList!.Children);
+        Assert.Equal((bench.Head.startMaxOffsetY, bench.Head.startMinOffsetY), (bench.Head.scrollRect!.Top, bench.Head.scrollRect.Bottom));
+        Assert.Equal((bench.Head.contentList.Top + 40f, 500f), (bench.Head.rope!.Top, bench.Head.rope.Bottom));
     }
 
     [Fact]
