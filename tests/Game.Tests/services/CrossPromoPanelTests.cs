@@ -113,12 +113,13 @@ public class CrossPromoPanelTests
         Assert.Null(bench.Head.activeElement);
     }
 
-    public enum Trouble { ErrorPage, Garbage, TooLarge, NoAnswer, NoServer }
+    public enum Trouble { ErrorPage, Garbage, TooLarge, TooLargeUnannounced, NoAnswer, NoServer }
 
     [Theory]
     [InlineData(Trouble.ErrorPage, "the server answered 500 for the list")]
     [InlineData(Trouble.Garbage, "the list holds no complete entry")]
     [InlineData(Trouble.TooLarge, "the list is larger than 256 KB")]
+    [InlineData(Trouble.TooLargeUnannounced, "the list is larger than 256 KB")]
     [InlineData(Trouble.NoAnswer, "no answer for the list within 0.5 s")]
     [InlineData(Trouble.NoServer, "the list could not be fetched")]
     public void A_list_that_does_not_come_whole_leaves_the_panel_empty_after_one_line(Trouble trouble, string why)
@@ -129,6 +130,9 @@ public class CrossPromoPanelTests
             case Trouble.ErrorPage: server.Serve(CrossPromoBench.DataPath, "<html>Internal error</html>", status: 500); break;
             case Trouble.Garbage: server.Serve(CrossPromoBench.DataPath, "<html><body>Welcome | to | our site</body></html>\n"); break;
             case Trouble.TooLarge: server.Serve(CrossPromoBench.DataPath, Header + string.Concat(Enumerable.Repeat(Tank, 3000))); break;
+            case Trouble.TooLargeUnannounced:
+                server.Serve(CrossPromoBench.DataPath, Header + string.Concat(Enumerable.Repeat(Tank, 3000)), announced: false);
+                break;
             case Trouble.NoAnswer: server.Silent(CrossPromoBench.DataPath); break;
         }
         if (trouble == Trouble.NoServer) server.Dispose();
