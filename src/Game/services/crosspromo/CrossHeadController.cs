@@ -64,7 +64,7 @@ public sealed class CrossHeadController : Behaviour
         if (!ExternalLinks.IsWebAddress(url) || !ExternalLinks.IsWebAddress(server_base))
         {
             // the shipped settings leave the server unset: no warning for that, one line of the log
-            Log.Info(CrossPromoDownload.Failure + "the cross-promotion addresses (cross_promo_url, cross_promo_base) are not web addresses");
+            Log.Info(CrossPromoDownload.Failure + "no web address is set for the cross-promotion list (cross_promo_url, cross_promo_base)");
             return;
         }
         download = new CrossPromoDownload(url, server_base, currentAppBundle, timeout, MaxEntries);

@@ -8,7 +8,7 @@ public sealed record CrossPromoRecord(string[] Names, string IconName, string Ap
 /// then records of ten fields: the seven names, the icon file, the bundle id and the store id. A field
 /// ends at the first "|" or line break after its start, whichever comes first; the list ends, after a
 /// whole record, where the rest is empty, one line break or one blank. Anything else (no "#", a record
-/// cut short, a last field without its line break) gives no entry at all: a list that did not arrive
+/// cut short, a last field with nothing to end it) gives no entry at all: a list that did not arrive
 /// whole is not shown in part. Windows line ends count as line breaks; a second "#" is plain text.
 /// </summary>
 public static class CrossPromoFormat
