@@ -29,7 +29,8 @@ public class ArchitectureTests
     public void Every_file_is_in_the_namespace_of_its_folder_and_every_folder_is_a_room()
     {
         var wrong = Source.Value.Files
-            .Where(f => f.Namespace != f.FolderNamespace || !Rooms.Contains(f.Room))
+            // folders are lower case, so "services/crosspromo" holds the room spelled Services.CrossPromo
+            .Where(f => !string.Equals(f.Namespace, f.FolderNamespace, StringComparison.OrdinalIgnoreCase) || !Rooms.Contains(f.Room))
             .Select(f => $"{f.Path}: namespace {f.Namespace}, folder {f.FolderNamespace}").ToList();
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }

@@ -64,6 +64,8 @@ public static class Names
     public const string base_menu_back = "base_menu_back", language_text = "language_text";
     /// <summary>The online-progress object a scene may hold; the memory-clear shortcut tells it.</summary>
     public const string id_plugin = "id_plugin";
+    /// <summary>The main menu's panel of the publisher's other games.</summary>
+    public const string cross_promo = "cross_promo";
 
     // ---- the car shop and the garage ----
 

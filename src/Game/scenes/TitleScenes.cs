@@ -3,6 +3,7 @@ using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
+using Vortrak.Game.Services.CrossPromo;
 
 namespace Vortrak.Game.Scenes;
 
@@ -19,7 +20,8 @@ public static class TitleScenes
 
     /// <summary>
     /// "scene_base": the backdrop and title, PLAY, OPTIONS and EXIT, the two flags with their line, the
-    /// keyboard's focus over the rows, and the developer's hidden square.
+    /// keyboard's focus over the rows, the publisher's other games at the right edge, and the developer's
+    /// hidden square.
     /// </summary>
     public static void Base(World world)
     {
@@ -35,6 +37,7 @@ public static class TitleScenes
         new GameObject(world, "button_rus").AddComponent(new button_rus_s { button_image = Pictures.Get("flag_russian") });
         new GameObject(world, "button_eng").AddComponent(new button_eng_s { button_image = Pictures.Get("flag_english") });
         new GameObject(world, Names.language_text).AddComponent(new language_text_s { font = LanguageFace });
+        CrossPromoKit.Add(world);
         HiddenSquare(world);
     }
 
