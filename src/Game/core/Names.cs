@@ -98,6 +98,19 @@ public static class Names
     /// <summary>The game service: sign-in, leaderboard, achievements.</summary>
     public const string plugin_controller = "plugin_controller";
 
+    // ---- the services (the survivors of every scene load, and the in-app panel) ----
+
+    /// <summary>The game's side of the money packs, which the pack buttons ask to buy.</summary>
+    public const string inapp_listen = "inapp_listen";
+    /// <summary>The store that sells the packs.</summary>
+    public const string sandbox_store = "sandbox_store";
+    /// <summary>The sign-in and the leaderboard that the career screen's "plugin_controller" posts to.</summary>
+    public const string game_services = "game_services";
+    /// <summary>The rewarded video the in-app panel's video button asks for.</summary>
+    public const string reward_video = "reward_video";
+    /// <summary>The in-app panel's template, its video button, and the donate button that opens it.</summary>
+    public const string inapp = "inapp", inapp_video_button = "inapp_video_button", donate_button = "donate_button";
+
     // ---- the message box (its templates; an open one is named with "(Clone)") ----
 
     /// <summary>The box: the darkened screen and the text.</summary>

@@ -1,6 +1,8 @@
 using Vortrak.Engine;
 using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Core;
+using Vortrak.Game.Services.Leaderboard;
+using Vortrak.Game.Services.Purchases;
 
 namespace Vortrak.Game.Scenes;
 
@@ -42,5 +44,8 @@ public static class GameSetup
 
         // The other survivors of every scene load are built here, after the defaults exist:
         // the advert controller and the game-services sign-in.
+        SandboxStore.Add(world);
+        IAP_Controller.Add(world);
+        LocalGameServices.Add(world);
     }
 }
