@@ -14,6 +14,9 @@ public sealed class leaderboard_table_s : Behaviour
     /// <summary>The screen height the label sizes are given for.</summary>
     public const float ReferenceHeight = 1000f;
 
+    /// <summary>The glow under the player's row, faint enough for its gold words to read.</summary>
+    static readonly Color OwnGlow = new(1f, 1f, 1f, 0.35f);
+
     public Texture2D? back, panel, own_row;
     public GuiStyle? title_face, title_shadow, line_face, line_shadow, row_face, own_face, row_shadow;
 
@@ -41,9 +44,9 @@ public sealed class leaderboard_table_s : Behaviour
         Gui.DrawTexture(new Rect(0, 0, w, h), back);
         Label(new Rect(0, h * 0.03f, w, h * 0.12f), title, title_face, title_shadow, k);
         Label(new Rect(0, h * 0.14f, w, h * 0.06f), subtitle, line_face, line_shadow, k);
-        float tableWidth = h * 1.25f, left = (w - tableWidth) / 2, top = h * 0.22f, rowHeight = h * 0.052f;
+        float tableWidth = h * 1.25f, left = (w - tableWidth) / 2, top = h * 0.235f, rowHeight = h * 0.05f;
         Gui.Matrix = Matrix3x2.Identity;
-        Gui.DrawTexture(new Rect(left - h * 0.03f, top - h * 0.015f, tableWidth + h * 0.06f, rowHeight * 11 + h * 0.03f), panel);
+        Gui.DrawTexture(new Rect(left - h * 0.03f, top - h * 0.03f, tableWidth + h * 0.06f, rowHeight * 11 + h * 0.05f), panel);
         for (int i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
@@ -52,12 +55,14 @@ public sealed class leaderboard_table_s : Behaviour
             if (row.Own)
             {
                 Gui.Matrix = Matrix3x2.Identity;
+                Gui.Color = OwnGlow;
                 Gui.DrawTexture(new Rect(left, y, tableWidth, rowHeight), own_row);
+                Gui.Color = Color.White;
             }
             Label(new Rect(left, y, tableWidth * 0.1f, rowHeight), row.Place, face, row_shadow, k);
             Label(new Rect(left + tableWidth * 0.12f, y, tableWidth * 0.44f, rowHeight), row.Name, face, row_shadow, k);
             Label(new Rect(left + tableWidth * 0.56f, y, tableWidth * 0.2f, rowHeight), row.Score, face, row_shadow, k);
-            Label(new Rect(left + tableWidth * 0.78f, y, tableWidth * 0.22f, rowHeight), row.Date, face, row_shadow, k);
+            if (row.Date.Length > 0) Label(new Rect(left + tableWidth * 0.78f, y, tableWidth * 0.22f, rowHeight), row.Date, face, row_shadow, k);
         }
         Label(new Rect(0, h * 0.83f, w, h * 0.07f), total, line_face, line_shadow, k);
     }
