@@ -179,10 +179,8 @@ public static class Msg
     /// <summary>Game service: show the leaderboard; no argument.</summary>
     public const string show_leaderboard = "show_leaderboard";
 
-    // ---- the money packs and the rewarded video ----
+    // ---- the money packs ----
 
     /// <summary>The purchases on "inapp_listen": buy the pack of 10,000 or of 50,000 dollars; no argument.</summary>
     public const string Buy10Money = "Buy10Money", Buy50Money = "Buy50Money";
-    /// <summary>The rewarded video on "reward_video": play it; no argument.</summary>
-    public const string ShowRewardedVideo = "ShowRewardedVideo";
 }

@@ -98,7 +98,14 @@ public static class Names
     /// <summary>The game service: sign-in, leaderboard, achievements.</summary>
     public const string plugin_controller = "plugin_controller";
 
-    // ---- the services (the survivors of every scene load, and the in-app panel) ----
+    // ---- the message box (its templates; an open one is named with "(Clone)") ----
+
+    /// <summary>The box: the darkened screen and the text.</summary>
+    public const string message_box = "message_box";
+    /// <summary>Its answer buttons.</summary>
+    public const string message_ok = "message_ok", message_yes = "message_yes", message_no = "message_no";
+
+    // ---- the money packs and the game services (survivors of every scene load) ----
 
     /// <summary>The game's side of the money packs, which the pack buttons ask to buy.</summary>
     public const string inapp_listen = "inapp_listen";
@@ -106,17 +113,6 @@ public static class Names
     public const string sandbox_store = "sandbox_store";
     /// <summary>The sign-in and the leaderboard that the career screen's "plugin_controller" posts to.</summary>
     public const string game_services = "game_services";
-    /// <summary>The rewarded video the in-app panel's video button asks for.</summary>
-    public const string reward_video = "reward_video";
-    /// <summary>The in-app panel's template, its video button, and the donate button that opens it.</summary>
-    public const string inapp = "inapp", inapp_video_button = "inapp_video_button", donate_button = "donate_button";
-
-    // ---- the message box (its templates; an open one is named with "(Clone)") ----
-
-    /// <summary>The box: the darkened screen and the text.</summary>
-    public const string message_box = "message_box";
-    /// <summary>Its answer buttons.</summary>
-    public const string message_ok = "message_ok", message_yes = "message_yes", message_no = "message_no";
 
     /// <summary>The garage's camera, whose image effects the graphics quality switches off.</summary>
     public const string main_camera = "Main Camera";

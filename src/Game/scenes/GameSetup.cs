@@ -41,11 +41,12 @@ public static class GameSetup
             root.AddComponent<variables_s>();
         });
         SavedStateNotice.Add(world);
-
-        // The other survivors of every scene load are built here, after the defaults exist:
-        // the advert controller and the game-services sign-in.
+        // the store, the money packs' controller (which pays a purchase left unpaid by the last run), the game services
         SandboxStore.Add(world);
         IAP_Controller.Add(world);
         LocalGameServices.Add(world);
+
+        // The other survivors of every scene load are built here, after the defaults exist:
+        // the advert controller and the game-services sign-in.
     }
 }

@@ -36,7 +36,6 @@ public static class GarageScene
         ShopKit.StatBars(world, garage: true);
         ShopKit.InfoPanel(world);
         ShopKit.MoneyPlate(world);
-        ShopKit.DonateButton(world);
         ShopKit.WayBack(world);
         new GameObject(world, "quality").AddComponent(new quality_controller_s { decor1 = lights });
     }

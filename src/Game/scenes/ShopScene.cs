@@ -42,7 +42,6 @@ public static class ShopScene
         ShopKit.ShopButtons(world);
         ShopKit.StatBars(world, garage: false);
         ShopKit.MoneyPlate(world);
-        ShopKit.DonateButton(world);
         // the shop's own way back is only "escape", which a player with the mouse cannot see
         ShopKit.WayBack(world);
         new GameObject(world, "quality").AddComponent(new quality_controller_s { decor1 = lights });

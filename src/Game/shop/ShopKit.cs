@@ -4,7 +4,6 @@ using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
-using Vortrak.Game.Services.Purchases;
 
 namespace Vortrak.Game.Shop;
 
@@ -110,14 +109,11 @@ public static class ShopKit
             line.prices = [.. line.prices_int.Select(MenuPictures.PriceTag)];
             line.message = MessageBoxKit.Box;
             line.sound_upgrade = SoundKit.OneShot("money_tick");
-            line.inapp = InappPanel.Panel;
+            line.inapp = MoneyShortPanel.Panel;
             new GameObject(world, "scaler_" + picture, group.Transform).AddComponent(line);
         }
         return group;
     }
-
-    /// <summary>The rotating donate button in the bottom-right corner, which opens the in-app panel.</summary>
-    public static void DonateButton(World world) => world.Instantiate(InappPanel.Donate);
 
     public static void InfoPanel(World world) =>
         new GameObject(world, Names.info_drawer).AddComponent(new info_drawer_s { font = PanelFace, back = Pictures.Get("info_back") });

@@ -24,17 +24,15 @@ public sealed class PurchaseTests : IDisposable
 
     static Vector2 Centre(ScreenButton b) => new(b.x + b.width / 2, b.y + b.height / 2);
 
-    /// <summary>The garage with its store ready and the in-app panel open on its money packs.</summary>
+    /// <summary>The garage with its store ready and the two money packs up, as the in-app panel puts them.</summary>
     static ShopBench PacksOpen(int money)
     {
         var bench = new ShopBench("scene_garage", Owning(money));
         bench.Frames((int)(SandboxStore.InitSeconds / 0.02f) + 1);
         Assert.True(bench.World.Log.Contains("OnInitialized: PASS"));
-        bench.Tap(Centre(bench.Script<donate_button_s>(Names.donate_button)!));
+        bench.World.Instantiate(MoneyPackButtons.Pack10k);
+        bench.World.Instantiate(MoneyPackButtons.Pack50k);
         bench.Frames(6);
-        bench.Tap(Centre(bench.Script<inapp_money_s>("inapp_money_button")!));
-        bench.Frames(6);
-        Assert.Null(bench.World.Find(Names.inapp_video_button));
         return bench;
     }
 
@@ -56,7 +54,7 @@ public sealed class PurchaseTests : IDisposable
         var bench = PacksOpen(1200);
         for (int n = 1; n <= 2; n++)
         {
-            Buy(bench, product == MoneyPacks.money_10_id ? InappPanel.Pack10k : InappPanel.Pack50k, ShopBench.Yes);
+            Buy(bench, product == MoneyPacks.money_10_id ? MoneyPackButtons.Pack10k : MoneyPackButtons.Pack50k, ShopBench.Yes);
             Assert.Equal(1200 + n * dollars, bench.Prefs.GetInt("money"));
             // the garage's next upgrade pays from the plate's balance, which holds the pack too
             Assert.Equal(1200 + n * dollars, bench.Money.money);
@@ -70,8 +68,8 @@ public sealed class PurchaseTests : IDisposable
     public void A_cancel_by_no_or_by_escape_changes_nothing_and_is_logged_as_failed()
     {
         var bench = PacksOpen(1200);
-        Buy(bench, InappPanel.Pack10k, ShopBench.No);
-        bench.Tap(Pack(bench, InappPanel.Pack50k));
+        Buy(bench, MoneyPackButtons.Pack10k, ShopBench.No);
+        bench.Tap(Pack(bench, MoneyPackButtons.Pack50k));
         Assert.Equal(1, bench.OpenBoxes);
         bench.Press("escape");
         bench.Frames(2);
@@ -93,20 +91,6 @@ public sealed class PurchaseTests : IDisposable
         bench.Frames(2);
         Assert.True(bench.World.Log.Contains("BuyProductID FAIL. Not initialized."));
         Assert.Equal((0, 1200), (bench.OpenBoxes, bench.Prefs.GetInt("money")));
-    }
-
-    [Fact]
-    public void The_panel_hides_the_garage_lines_and_its_way_out_brings_them_back_with_a_new_donate_button()
-    {
-        var bench = PacksOpen(1200);
-        Assert.Null(bench.World.Find(Names.round_scalers));
-        Assert.Null(bench.World.Find(Names.donate_button));
-        bench.Tap(Centre(bench.Script<inapp_cancel_s>("inapp_cancel_button")!));
-        bench.Frames(2);
-        Assert.Null(bench.World.Find(Names.inapp + Names.clone));
-        Assert.NotNull(bench.World.Find(Names.round_scalers));
-        Assert.NotNull(bench.World.Find(Names.flat_scalers));
-        Assert.NotNull(bench.Script<donate_button_s>(Names.donate_button));
     }
 
     /// <summary>The game on the data folder, through its bootstrap, until its store is ready.</summary>

@@ -11,7 +11,7 @@ public class GarageTests
     /// <summary>The centres of the engine and absorber squares of the bottom row, and of the way back.</summary>
     static readonly Vector2 Engine = new(402.4f, 633.6f), Absorber = new(719.2f, 633.6f), Back = new(150.8f, 18.7f);
 
-    static readonly string Panel = InappPanel.Panel.Name + Names.clone;
+    static readonly string Panel = MoneyShortPanel.Panel.Name + Names.clone;
 
     static Action<Prefs> Owning(int car, int money, string? key = null, int level = 0) => p =>
     {
@@ -64,16 +64,19 @@ public class GarageTests
         Assert.Equal(level, bench.Prefs.GetInt("lvl_engine"));
         Assert.Equal(left, bench.Prefs.GetInt("money"));
         bool panel = level == 0;
-        Assert.Equal(panel, bench.World.Find(Panel) != null);
+        Assert.Equal(panel, bench.Script<MoneyShortPanel>(Panel) != null);
         // the lines and bars hide behind the panel, and come back when it is closed
         Assert.Equal(!panel, bench.World.Find(Names.round_scalers) != null);
         Assert.Equal(!panel, bench.World.Find(Names.flat_scalers) != null);
         if (!panel) return;
-        var close = bench.Script<inapp_cancel_s>("inapp_cancel_button")!;
+        // the store's two packs stand in the panel and go with it
+        Assert.Equal(2, bench.World.Find(Panel)!.GetComponentsInChildren<InappPackButton>().Count);
+        var close = bench.Script<MoneyShortPanel>(Panel)!;
         bench.Frames(6);
         bench.Tap(new Vector2(close.x + close.width / 2, close.y + close.height / 2));
         bench.Frames(1);
-        Assert.Null(bench.World.Find(Panel));
+        Assert.Null(bench.Script<MoneyShortPanel>(Panel));
+        Assert.Null(bench.World.Find(MoneyPackButtons.Pack10k.Name + Names.clone));
         Assert.NotNull(bench.World.Find(Names.round_scalers));
         Assert.NotNull(bench.World.Find(Names.flat_scalers));
     }
