@@ -353,7 +353,8 @@ public sealed class Prefs : IDisposable
 
     /// <summary>
     /// Runs the writes as one: the file holds all of them or none, even when the game is killed half-way
-    /// (a purchase's money with the mark that it was paid). Reads inside see the writes already made. A
+    /// (a purchase's money with the mark that it was paid). Reads inside see the writes already made; they
+    /// are on disk when it returns, not before. A
     /// write that fails inside leaves the file as it was before the first; writes nested in another
     /// <see cref="Together"/> join it.
     /// </summary>

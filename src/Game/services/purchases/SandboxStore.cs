@@ -46,8 +46,6 @@ public sealed class SandboxStore : Behaviour
     GameObject? dialog;
     string answer = "";
 
-    public IReadOnlyList<StoreProduct> Products => products;
-
     /// <summary>The object made in the bootstrap, which lives through every scene load.</summary>
     public static void Add(World world) =>
         world.Build(Names.sandbox_store, root =>
