@@ -46,8 +46,10 @@ public sealed class Prefs : IDisposable
     readonly string path;
     readonly Log? log;
     readonly SqliteConnection? connection;
-    readonly SqliteCommand? upsert, add, deleteAll;
+    readonly SqliteCommand? upsert, add, deleteAll, begin, commit, rollback;
     readonly SqliteParameter? keyParam, kindParam, valueParam, addKeyParam, amountParam;
+    /// <summary>Inside <see cref="Together"/>: the writes go into its open transaction.</summary>
+    bool together;
 
     Prefs(SqliteConnection? connection, string path, Log? log)
     {
@@ -73,6 +75,16 @@ public sealed class Prefs : IDisposable
         add.Prepare();
         deleteAll = connection.CreateCommand();
         deleteAll.CommandText = "DELETE FROM prefs";
+        begin = Command(connection, "BEGIN IMMEDIATE");
+        commit = Command(connection, "COMMIT");
+        rollback = Command(connection, "ROLLBACK");
+    }
+
+    static SqliteCommand Command(SqliteConnection connection, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
     }
 
     /// <summary>Why nothing is being saved any more, one line naming the file and the reason; null while every write is saved.</summary>
@@ -339,6 +351,48 @@ public sealed class Prefs : IDisposable
 
     bool Saving => connection != null && Trouble == null;
 
+    /// <summary>
+    /// Runs the writes as one: the file holds all of them or none, even when the game is killed half-way
+    /// (a purchase's money with the mark that it was paid). Reads inside see the writes already made; they
+    /// are on disk when it returns, not before. A
+    /// write that fails inside leaves the file as it was before the first; writes nested in another
+    /// <see cref="Together"/> join it.
+    /// </summary>
+    public void Together(Action writes)
+    {
+        if (!together && Saving) Save(begin!);
+        if (together || !Saving)
+        {
+            writes();
+            return;
+        }
+        together = true;
+        bool written = false;
+        try
+        {
+            writes();
+            written = true;
+        }
+        finally
+        {
+            together = false;
+            if (written && Saving) Save(commit!);
+            if (!written || !Saving) RollBack();
+        }
+    }
+
+    /// <summary>SQLite may have ended the transaction itself when a write inside failed; then there is nothing to roll back.</summary>
+    void RollBack()
+    {
+        try
+        {
+            rollback!.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+        }
+    }
+
     /// <summary>A key read as another kind than it holds reads the default; the first such read of each key is logged. Always false.</summary>
     bool Misread(string key, PrefKind held, PrefKind asked)
     {
@@ -378,6 +432,9 @@ public sealed class Prefs : IDisposable
         upsert?.Dispose();
         add?.Dispose();
         deleteAll?.Dispose();
+        begin?.Dispose();
+        commit?.Dispose();
+        rollback?.Dispose();
         connection?.Dispose();
     }
 

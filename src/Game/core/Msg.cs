@@ -167,7 +167,7 @@ public static class Msg
     public const string change_value = "change_value";
     /// <summary>The start button on "button_start": an event was chosen, so the ring spreads if it is open; no argument.</summary>
     public const string show_ef = "show_ef";
-    /// <summary>The score and money panels on "back_drawer": read the money again; no argument.</summary>
+    /// <summary>The score and money panels on "back_drawer", and the money plate on "money_back": read the money again; no argument.</summary>
     public const string update_money = "update_money";
 
     // ---- to the game service on "plugin_controller" ----
@@ -178,4 +178,9 @@ public static class Msg
     public const string submit = "submit";
     /// <summary>Game service: show the leaderboard; no argument.</summary>
     public const string show_leaderboard = "show_leaderboard";
+
+    // ---- the money packs ----
+
+    /// <summary>The purchases on "inapp_listen": buy the pack of 10,000 or of 50,000 dollars; no argument.</summary>
+    public const string Buy10Money = "Buy10Money", Buy50Money = "Buy50Money";
 }

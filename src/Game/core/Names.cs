@@ -107,6 +107,15 @@ public static class Names
     /// <summary>Its answer buttons.</summary>
     public const string message_ok = "message_ok", message_yes = "message_yes", message_no = "message_no";
 
+    // ---- the money packs and the game services (survivors of every scene load) ----
+
+    /// <summary>The game's side of the money packs, which the pack buttons ask to buy.</summary>
+    public const string inapp_listen = "inapp_listen";
+    /// <summary>The store that sells the packs.</summary>
+    public const string sandbox_store = "sandbox_store";
+    /// <summary>The sign-in and the leaderboard that the career screen's "plugin_controller" posts to.</summary>
+    public const string game_services = "game_services";
+
     /// <summary>The garage's camera, whose image effects the graphics quality switches off.</summary>
     public const string main_camera = "Main Camera";
 

@@ -25,9 +25,9 @@ public static class SavedKeys
             "first_blood", "game_completed", "destruction_master", "invisibility", "invisibility2", "invisibility3",
             "king_of_the_beach", "weapon_maniac", "money_bag", "upgrades_maniac",
             "show_message_rating", "open_rate", "NotFirstLaunch", "InitDate", "TodayDayNumber",
-            "vkShared", "fbShared", "twShared", "LanguageHasBeenChanged");
+            "vkShared", "fbShared", "twShared", "LanguageHasBeenChanged", "iap_credited", "iap_credited_money");
         Add(PrefKind.Float, "music_value", "sound_value", "resolution", "screen_mode", "slider_value");
-        Add(PrefKind.String, "language", "user_name", "second_launch", "name_id");
+        Add(PrefKind.String, "language", "user_name", "second_launch", "name_id", "iap_pending", "leaderboard_scores");
         for (int i = 0; i < 30; i++) Add(PrefKind.String, "time_for_event" + i, "score_for_event" + i);
         return kinds;
     }

@@ -5,6 +5,7 @@ using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
+using Vortrak.Game.Services.Leaderboard;
 
 namespace Vortrak.Game.Scenes;
 
@@ -34,7 +35,7 @@ public static class CareerScene
         var click = SoundKit.OneShot("click");
         new GameObject(world, "back").AddComponent(new anim_back_s { image = Pictures.Get("career_back"), round = Pictures.Get("back_ring") });
         new GameObject(world, Names.button_info).AddComponent<button_info_s>();
-        new GameObject(world, Names.plugin_controller).AddComponent<LeaderboardStandIn>();
+        new GameObject(world, Names.plugin_controller).AddComponent<plugin_controller_s>();
         new GameObject(world, Names.back_drawer).AddComponent(new back_missions_s
         {
             text_back = Pictures.Get("score_panel"), text_back_upper = Pictures.Get("score_tab"), font = ScoreFace, font2 = MoneyFace,

@@ -1,6 +1,8 @@
 using Vortrak.Engine;
 using Vortrak.Game.Content.Tracks;
 using Vortrak.Game.Core;
+using Vortrak.Game.Services.Leaderboard;
+using Vortrak.Game.Services.Purchases;
 
 namespace Vortrak.Game.Scenes;
 
@@ -39,6 +41,10 @@ public static class GameSetup
             root.AddComponent<variables_s>();
         });
         SavedStateNotice.Add(world);
+        // the store, the money packs' controller (which pays a purchase left unpaid by the last run), the game services
+        SandboxStore.Add(world);
+        IAP_Controller.Add(world);
+        LocalGameServices.Add(world);
 
         // The other survivors of every scene load are built here, after the defaults exist:
         // the advert controller and the game-services sign-in.

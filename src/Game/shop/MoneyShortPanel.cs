@@ -2,14 +2,15 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
+using Vortrak.Game.Services.Purchases;
 
 namespace Vortrak.Game.Shop;
 
 /// <summary>
-/// What the garage opens when a level costs more than the balance, until the in-app panel with its
-/// money packs and rewarded video exists: the panel's backdrop and title over the garage, whose upgrade
-/// lines and bars hide meanwhile, the shop's words for a price above the balance, and a close control at
-/// its corner that brings the lines back.
+/// What the garage opens when a level costs more than the balance, until it opens the in-app panel of
+/// the donate button: the panel's backdrop and title over the garage, whose upgrade lines and bars hide
+/// meanwhile, the two money packs of the store, and a close control at its corner that brings the lines
+/// back.
 /// </summary>
 public sealed class MoneyShortPanel : ScreenButton
 {
@@ -20,16 +21,14 @@ public sealed class MoneyShortPanel : ScreenButton
             back = Pictures.Get("inapp_back"),
             title = Pictures.Get("inapp_title", "eng"),
             title_rus = Pictures.Get("inapp_title", "rus"),
+            packs = [MoneyPackButtons.Pack10k, MoneyPackButtons.Pack50k],
         }));
 
     public Texture2D? back, title, title_rus;
-
-    /// <summary>The words at the panel's reference height of 1000 pixels.</summary>
-    static readonly GuiStyle Face = PictureKit.Label(52, TextAnchor.MiddleCenter);
-    static readonly GuiStyle Shadow = PictureKit.ShadowOf(Face);
+    /// <summary>The money packs' buttons, which go with the panel.</summary>
+    public Template[] packs = [];
 
     GameObject? lines, bars;
-    string words = "";
 
     MoneyShortPanel()
     {
@@ -41,9 +40,9 @@ public sealed class MoneyShortPanel : ScreenButton
     {
         lines = Find(Names.round_scalers);
         bars = Find(Names.flat_scalers);
-        words = ShopRules.Notice(CarPurchase.NotEnoughMoney, Prefs.GetString("language"));
         lines?.SetActive(false);
         bars?.SetActive(false);
+        foreach (var pack in packs) Instantiate(pack, Transform.Position, Quaternion.Identity, Transform);
         base.Start();
     }
 
@@ -67,9 +66,6 @@ public sealed class MoneyShortPanel : ScreenButton
         Gui.DrawTexture(new Rect(W / 2 - panelWidth / 2, H / 2 - panelHeight / 2, panelWidth, panelHeight), back);
         float titleWidth = H / 1.5f, titleHeight = titleWidth * 0.06f;
         Gui.DrawTexture(new Rect(W / 2 - titleWidth / 2, H / 2 - titleHeight * 6.5f, titleWidth, titleHeight), language == "eng" ? title : title_rus);
-        Gui.ScaleAroundPivot(new Vector2(H / 1000f, H / 1000f), new Vector2(W / 2, H / 2));
-        Gui.ShadowLabel(new Rect(0f, 0f, W, H), words, Face, Shadow);
-        Gui.Matrix = Matrix3x2.Identity;
         base.OnGui();
     }
 }

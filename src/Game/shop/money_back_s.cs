@@ -53,6 +53,9 @@ public sealed class money_back_s : Behaviour
         Prefs.SetInt("money", (int)money);
     }
 
+    /// <summary>Reads the balance again, after money was added to the saved state behind the plate (a money pack).</summary>
+    public void update_money() => money = Prefs.GetInt("money");
+
     string Text
     {
         get

@@ -321,4 +321,36 @@ public sealed class PrefsTests : IDisposable
         memory.AddInt("gc_death", 1);
         Assert.Equal(2, memory.AddInt("gc_death", 1));
     }
+
+    [Fact]
+    public void Writes_made_together_reach_the_file_all_at_once_or_not_at_all()
+    {
+        using (var prefs = Prefs.Open(folder))
+        {
+            prefs.SetInt("money", 100);
+            using var other = Other();
+            prefs.Together(() =>
+            {
+                Assert.Equal(10100, prefs.AddInt("money", 10000));
+                prefs.SetString("iap_pending", "");
+                // a kill here leaves the file as it was before the first write
+                Assert.Equal(100L, Query(other, "SELECT value FROM prefs WHERE key = 'money'"));
+            });
+            Assert.Equal(10100L, Query(other, "SELECT value FROM prefs WHERE key = 'money'"));
+            Assert.Throws<InvalidOperationException>(() => prefs.Together(() =>
+            {
+                prefs.SetInt("money", 0);
+                throw new InvalidOperationException("the game failed half-way");
+            }));
+        }
+        using var reopened = Prefs.Open(folder);
+        Assert.Equal((10100, true), (reopened.GetInt("money"), reopened.HasKey("iap_pending")));
+    }
+
+    static object? Query(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
 }

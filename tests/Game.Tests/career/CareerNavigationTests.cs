@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Career;
+using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
+using Vortrak.Game.Services.Leaderboard;
 
 namespace Vortrak.Game.Tests.Career;
 
@@ -46,16 +48,20 @@ public class CareerNavigationTests
     }
 
     [Fact]
-    public void The_leaderboard_button_submits_the_total_score_to_the_game_service()
+    public void The_leaderboard_button_posts_the_total_score_every_time_and_the_board_shows_it()
     {
         var screen = new CareerScreen(p => p.SetString("score_for_event2", "4321"));
-        var service = screen.Script<LeaderboardStandIn>(Names.plugin_controller);
+        screen.World.Find(Names.game_services)!.GetComponent<LocalGameServices>()!.Today = () => new DateOnly(2027, 1, 2);
         screen.Frames(1);
         var board = screen.Script<button_leaderboard_s>("button_leaderboard");
         screen.Click(new Vector2(board.mask_x + 5, board.mask_y + board.mask_height - 5));
-        Assert.Equal(4321, service.submitted);
         Assert.Equal("scene_leaderboard", screen.World.SceneName);
         Assert.Contains("Total Score: 4321", screen.Texts);
+        Assert.Equal("4321@2027-01-02", screen.Prefs.GetString(Leaderboard.ScoresKey));
+        Assert.True(screen.World.Log.Contains(" ============= Report score is SUCCES."));
+        // the player's row, lit in gold: its place among the house racers, the score and its day
+        var lit = screen.World.Gui.Commands.Where(c => c.Style is { TextColor: var color, Alignment: TextAnchor.MiddleLeft } && color == PictureKit.Gold);
+        Assert.Equal(["10.", "YOU", "4321", "2027-01-02"], lit.Select(c => c.Text!));
     }
 
     [Theory]

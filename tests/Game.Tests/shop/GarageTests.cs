@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
+using Vortrak.Game.Services.Purchases;
 using Vortrak.Game.Shop;
 
 namespace Vortrak.Game.Tests.Shop;
@@ -68,11 +69,14 @@ public class GarageTests
         Assert.Equal(!panel, bench.World.Find(Names.round_scalers) != null);
         Assert.Equal(!panel, bench.World.Find(Names.flat_scalers) != null);
         if (!panel) return;
+        // the store's two packs stand in the panel and go with it
+        Assert.Equal(2, bench.World.Find(Panel)!.GetComponentsInChildren<InappPackButton>().Count);
         var close = bench.Script<MoneyShortPanel>(Panel)!;
         bench.Frames(6);
         bench.Tap(new Vector2(close.x + close.width / 2, close.y + close.height / 2));
         bench.Frames(1);
         Assert.Null(bench.Script<MoneyShortPanel>(Panel));
+        Assert.Null(bench.World.Find(MoneyPackButtons.Pack10k.Name + Names.clone));
         Assert.NotNull(bench.World.Find(Names.round_scalers));
         Assert.NotNull(bench.World.Find(Names.flat_scalers));
     }
