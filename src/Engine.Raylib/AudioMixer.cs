@@ -90,10 +90,17 @@ internal sealed unsafe class AudioMixer : IDisposable
         {
             entry.Clip = clip;
             entry.PlayCount = source.PlayCount;
-            voice.Samples = clip.Samples;
+            voice.Samples = [];
             voice.Channels = clip.Channels;
             voice.Position = 0;
             voice.Playing = true;
+            // A clip not made yet (a music track) is made off the frame; its voice keeps quiet until then.
+            if (!clip.IsMade) Task.Run(() => clip.Samples);
+        }
+        if (voice.Samples.Length == 0 && clip.IsMade)
+        {
+            voice.Samples = clip.Samples;
+            voice.Position = source.PlaybackTime * clip.SampleRate;
         }
         voice.Volume = source.Volume;
         voice.Loop = source.Loop;

@@ -87,7 +87,26 @@ public sealed class Canvas
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height, name);
-        var bytes = texture.Pixels;
+        WriteInto(texture, texture.Pixels);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>
+    /// A picture painted by <paramref name="paint"/> only when its pixels or captions are first asked for,
+    /// so a world without a window, which reads only its size, never paints it.
+    /// </summary>
+    public static Texture2D Painted(string name, int width, int height, Action<Canvas> paint) =>
+        new(width, height, name, (texture, rgba) =>
+        {
+            var canvas = new Canvas(width, height);
+            paint(canvas);
+            canvas.WriteInto(texture, rgba);
+        });
+
+    /// <summary>The painting as straight-alpha bytes, and its captions.</summary>
+    void WriteInto(Texture2D texture, byte[] bytes)
+    {
         for (int i = 0; i < pixels.Length; i += 4)
         {
             float a = Math.Clamp(pixels[i + 3], 0f, 1f);
@@ -98,8 +117,6 @@ public sealed class Canvas
             bytes[i + 3] = ToByte(a);
         }
         texture.Captions = captions.ToArray();
-        texture.Apply();
-        return texture;
     }
 
     /// <summary>1 well inside, 0 well outside, a smooth step across twice the blur.</summary>

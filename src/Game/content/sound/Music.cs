@@ -31,9 +31,9 @@ static class Music
     /// <summary>The sections are rendered in parallel, each with its own ring-out, then laid end to end.</summary>
     public static float[] Render(Song song)
     {
-        double step = 60.0 / song.Bpm / 4 * Rate;
+        double step = StepOf(song);
         int sections = song.Sections.Length;
-        int length = At(step, sections * SectionSteps);
+        int length = LoopLength(song);
         var parts = new (float[] Mix, float[] Echo)[sections];
         Parallel.For(0, sections, i => parts[i] = RenderSection(song, i, step));
         var mix = new float[length + Length(Tail)];
@@ -52,6 +52,12 @@ static class Music
         for (int i = 0; i < mix.Length; i++) mix[i] += echo[i];
         return FoldLoop(mix, length);
     }
+
+    /// <summary>The samples of the song's loop, known without rendering it.</summary>
+    public static int LoopLength(Song song) => At(StepOf(song), song.Sections.Length * SectionSteps);
+
+    /// <summary>The samples a 16th note of the song lasts.</summary>
+    static double StepOf(Song song) => 60.0 / song.Bpm / 4 * Rate;
 
     /// <summary>The sample at which a step of the song begins.</summary>
     static int At(double step, int index) => (int)Math.Round(index * step);
