@@ -4,8 +4,8 @@ namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// Every GUI picture of the game by name. Each is painted the first time its pixels or captions are asked
-/// for (by the window, when it first draws it) and kept, so a world without a window paints nothing and
-/// nothing is painted twice (safe from several threads: start-up in a window paints them all ahead).
+/// for (by the window, when it first draws it, or ahead of that: <see cref="PaintAhead"/>), so a world
+/// without a window paints nothing; painting is safe from several threads.
 /// A picture that carries words exists once per language, as "NAME_eng" and "NAME_rus";
 /// <see cref="Get(string, string)"/> picks by the game's language code.
 /// </summary>
@@ -20,8 +20,12 @@ public static class Pictures
     public static IReadOnlyList<string> Names => catalogue.Names;
 
     /// <summary>The picture of this name, its size known and its pixels painted on first use.</summary>
-    public static Texture2D Get(string name) =>
-        catalogue.Entries.TryGetValue(name, out var entry) ? entry.Picture : throw new KeyNotFoundException($"no picture named \"{name}\"");
+    public static Texture2D Get(string name)
+    {
+        if (!catalogue.Entries.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"no picture named \"{name}\"");
+        if (Interlocked.Exchange(ref entry.HandedOut, 1) == 0) PaintAhead.Queue(entry.Picture);
+        return entry.Picture;
+    }
 
     /// <summary>The English picture when the language is "eng", the Russian one otherwise.</summary>
     public static Texture2D Get(string name, string language) => Get(InLanguage(name, language));
@@ -50,7 +54,12 @@ public static class Pictures
 /// <summary>What a painter file is handed to add its pictures: a name, the size and the painting.</summary>
 public sealed class PictureCatalogue
 {
-    internal sealed record Entry(int Width, int Height, Texture2D Picture);
+    internal sealed class Entry(int width, int height, Texture2D picture)
+    {
+        public readonly int Width = width, Height = height;
+        public readonly Texture2D Picture = picture;
+        public int HandedOut;
+    }
 
     readonly List<string> names = new();
 
