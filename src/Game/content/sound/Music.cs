@@ -28,14 +28,18 @@ static class Music
     const int StepsPerBar = 16, SectionSteps = 4 * StepsPerBar;
     const float Tail = 3f;
 
-    /// <summary>The sections are rendered in parallel, each with its own ring-out, then laid end to end.</summary>
+    /// <summary>
+    /// The sections are rendered one after another, each with its own ring-out, then laid end to end. A
+    /// track is made in the background while the game runs, so it takes one core: on every core it was
+    /// done a third sooner but cost more processor time, much of it the system's.
+    /// </summary>
     public static float[] Render(Song song)
     {
         double step = StepOf(song);
         int sections = song.Sections.Length;
         int length = LoopLength(song);
         var parts = new (float[] Mix, float[] Echo)[sections];
-        Parallel.For(0, sections, i => parts[i] = RenderSection(song, i, step));
+        for (int i = 0; i < sections; i++) parts[i] = RenderSection(song, i, step);
         var mix = new float[length + Length(Tail)];
         var echo = new float[mix.Length];
         for (int i = 0; i < sections; i++)
