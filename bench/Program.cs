@@ -213,8 +213,9 @@ static Result MenuSceneBuild(string scene) =>
         world.Frame();
     });
 
-// A fresh world of the game's scenes after the bootstrap, at a menu scene, its pictures made beforehand
-// as the window makes them at start-up; a car is owned, so the garage has one to show.
+// A fresh world of the game's scenes after the bootstrap, at a menu scene, its pictures painted
+// beforehand, as the window paints them in the background while a scene is built; a car is owned, so
+// the garage has one to show.
 static World MenuWorld(string scene)
 {
     Pictures.PrepareAll();
