@@ -61,7 +61,7 @@ public sealed class Texture2D
     {
         get
         {
-            if (paint != null && !Volatile.Read(ref painted)) Paint();
+            Prepare();
             return captions;
         }
         set => captions = value;
@@ -108,6 +108,15 @@ public sealed class Texture2D
     {
         if (paint == null) return;
         lock (gate) pixels = null;
+    }
+
+    /// <summary>
+    /// Paints a picture with a painter if it was never painted, ahead of its first use; one painted before
+    /// and let go since stays without its pixels until they are asked for.
+    /// </summary>
+    public void Prepare()
+    {
+        if (paint != null && !Volatile.Read(ref painted)) Paint();
     }
 
     public override string ToString() => Name.Length > 0 ? Name : $"texture {Id}";

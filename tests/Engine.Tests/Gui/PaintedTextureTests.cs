@@ -27,7 +27,7 @@ public class PaintedTextureTests
     }
 
     [Fact]
-    public void Released_pixels_are_painted_again_the_same_and_the_words_stay()
+    public void Released_pixels_are_painted_again_the_same_when_asked_for_and_the_words_stay()
     {
         var (picture, paintings) = Painted();
         byte[] first = [.. picture.Pixels];
@@ -36,6 +36,8 @@ public class PaintedTextureTests
         Assert.Single(picture.Captions);
         Assert.Equal(1, paintings());
 
+        picture.Prepare();
+        Assert.Equal((false, 1), (picture.HasPixels, paintings()));
         Assert.Equal(first, picture.Pixels);
         Assert.Equal(2, paintings());
     }

@@ -28,7 +28,7 @@ public static class PaintAhead
     {
         do
         {
-            while (waiting.TryDequeue(out var picture)) _ = picture.Pixels;
+            while (waiting.TryDequeue(out var picture)) picture.Prepare();
             Volatile.Write(ref painting, 0);
         }
         // a picture queued after the last look, while the flag was still up, is painted by going round again

@@ -41,7 +41,7 @@ public static class Pictures
     }
 
     /// <summary>Paints every picture not painted yet, on all cores.</summary>
-    public static void PrepareAll() => Parallel.ForEach(catalogue.Names, name => _ = Get(name).Pixels);
+    public static void PrepareAll() => Parallel.ForEach(catalogue.Names, name => Get(name).Prepare());
 
     static PictureCatalogue Build()
     {
