@@ -213,8 +213,9 @@ static Result MenuSceneBuild(string scene) =>
         world.Frame();
     });
 
-// A fresh world of the game's scenes after the bootstrap, at a menu scene, its pictures made beforehand
-// as the window makes them at start-up; a car is owned, so the garage has one to show.
+// A fresh world of the game's scenes after the bootstrap, at a menu scene, its pictures painted
+// beforehand, as the window paints them in the background while a scene is built; a car is owned, so
+// the garage has one to show.
 static World MenuWorld(string scene)
 {
     Pictures.PrepareAll();
@@ -319,15 +320,16 @@ static void SteerAtNextPoint(InputState input, player_car_s car)
 }
 
 // What a launch makes before its first frame, cold (this runs first in the process, and the catalogues
-// keep what they made, so it is timed once): every picture painted, then every sound made, each on
-// all cores. The launch runs the two side by side, so it waits for less than their sum.
+// keep what they made, so it is timed once): every picture painted, then every sound effect made (the
+// music is made when it first plays), each on all cores. The launch runs the two side by side, so it
+// waits for less than their sum.
 static Result StartUpContent()
 {
     long start = Stopwatch.GetTimestamp();
     Pictures.PrepareAll();
     double pictures = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     long soundStart = Stopwatch.GetTimestamp();
-    Parallel.ForEach(Sounds.Names, n => _ = Sounds.Get(n));
+    Parallel.ForEach(Sounds.Effects, n => _ = Sounds.Get(n).Samples);
     double sounds = Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
     double ns = Stopwatch.GetElapsedTime(start).TotalNanoseconds;
     return new Result($"start-up content, once (pictures {pictures:0} ms, sounds {sounds:0} ms)", ns, ns, 0);

@@ -90,10 +90,18 @@ internal sealed unsafe class AudioMixer : IDisposable
         {
             entry.Clip = clip;
             entry.PlayCount = source.PlayCount;
-            voice.Samples = clip.Samples;
             voice.Channels = clip.Channels;
             voice.Position = 0;
             voice.Playing = true;
+            voice.Samples = clip.IsMade ? clip.Samples : [];
+            // A clip not made yet (a music track) is made off the frame; its voice keeps quiet until then.
+            if (!clip.IsMade) Task.Run(() => clip.Samples);
+        }
+        else if (voice.Samples.Length == 0 && clip.IsMade)
+        {
+            // made since it started: it joins where its source has got to, so the music keeps time
+            voice.Samples = clip.Samples;
+            voice.Position = source.PlaybackTime * clip.SampleRate;
         }
         voice.Volume = source.Volume;
         voice.Loop = source.Loop;

@@ -42,6 +42,7 @@ internal sealed unsafe partial class GuiRenderer
         }
         var (baked, cover) = Bake(texture);
         captioned[texture.Id] = (baked, cover, texture.Version);
+        texture.ReleasePixels();
         return (baked, cover);
     }
 

@@ -3,7 +3,10 @@ using EngineTexture = Vortrak.Engine.Texture2D;
 
 namespace Vortrak.RaylibBackend;
 
-/// <summary>GPU copies of the game's pictures, uploaded on first use and again when their pixels change.</summary>
+/// <summary>
+/// GPU copies of the game's pictures, uploaded on first use and again when their pixels change. A picture
+/// that can be painted again lets its pixels go once they are uploaded, so they are not held twice.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
     readonly Dictionary<int, (Texture2D Gpu, int Version, EngineTexture Source)> uploaded = new();
@@ -33,6 +36,7 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(gpu, texture.Filter == Vortrak.Engine.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         uploaded[texture.Id] = (gpu, texture.Version, texture);
+        texture.ReleasePixels();
         return gpu;
     }
 

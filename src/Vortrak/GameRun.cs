@@ -2,6 +2,7 @@ using System.Globalization;
 using Vortrak.Engine;
 using Vortrak.RaylibBackend;
 using Vortrak.Game.Content;
+using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Race.Autopilot;
 using Vortrak.Game.Scenes;
@@ -74,9 +75,11 @@ static class GameRun
         world.SystemLanguage = SystemLanguage();
         world.Screen.Width = options.Width;
         world.Screen.Height = options.Height;
-        // Every picture and sound is made on all cores while the window and its fonts come up; a headless
-        // run makes each on first use instead, so short runs and tests do not pay for all of them.
+        // Every sound effect is made while the window and its fonts come up, and each picture is painted in
+        // the background as soon as the game takes it; a headless run, which nobody sees or hears, makes
+        // neither.
         var content = options.Headless ? null : ContentPreparation.Start();
+        PaintAhead.On = !options.Headless;
         using var window = options.Headless
             ? null
             : new RaylibWindow(new WindowOptions(options.Width, options.Height, options.Uncapped, settings.GetString("font_file")), world.Log);
@@ -86,8 +89,8 @@ static class GameRun
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
         if (options.Autopilot) Autopilot.Add(world);
-        // the first scene is built once every picture is made, while the loading screen shows, so its
-        // build does not stop to paint the pictures it draws
+        // the first scene is built once every sound effect is made, while the loading screen shows, so
+        // it does not stop to make the sounds it plays
         if (window != null) AwaitContent(window, content!);
         world.LoadSceneNow(options.Scene);
 
@@ -98,8 +101,8 @@ static class GameRun
     }
 
     /// <summary>
-    /// Shows the loading screen, in a world of its own, for as long as the pictures and sounds are still
-    /// being made once the window is up; usually they are done by then and it never shows.
+    /// Shows the loading screen, in a world of its own, for as long as the sound effects are still being
+    /// made once the window is up; usually they are done by then and it never shows.
     /// </summary>
     static void AwaitContent(RaylibWindow window, ContentPreparation content)
     {

@@ -1,16 +1,30 @@
 namespace Vortrak.Engine;
 
-/// <summary>A sound as PCM samples, made by the game's own synthesis code.</summary>
+/// <summary>
+/// A sound as PCM samples, made by the game's own synthesis code. A clip given a maker knows how long it
+/// is from the start and makes its samples only when they are first asked for (by the mixer, when it
+/// first plays it), so a world without a sound device, which reads only its length, never makes them.
+/// </summary>
 public sealed class AudioClip
 {
     static int nextId;
 
+    readonly Func<float[]>? make;
+    readonly int sampleCount;
+    readonly Lock gate = new();
+    float[]? samples;
+
     /// <summary>Samples in -1..1, interleaved when there are two channels.</summary>
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
+        : this(name, samples.Length / Math.Max(channels, 1), null, sampleRate, channels) => this.samples = samples;
+
+    /// <summary>A clip of <paramref name="frames"/> frames whose samples <paramref name="make"/> makes on first use.</summary>
+    public AudioClip(string name, int frames, Func<float[]>? make, int sampleRate = 44100, int channels = 1)
     {
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
         Name = name;
-        Samples = samples;
+        this.make = make;
+        sampleCount = frames * channels;
         SampleRate = sampleRate;
         Channels = channels;
         Id = Interlocked.Increment(ref nextId);
@@ -18,12 +32,31 @@ public sealed class AudioClip
 
     public int Id { get; }
     public string Name { get; }
-    public float[] Samples { get; }
+
+    /// <summary>The samples, made now if the clip has a maker and they were not made yet.</summary>
+    public float[] Samples => Volatile.Read(ref samples) ?? Make();
+
+    /// <summary>False while a clip with a maker has not made its samples.</summary>
+    public bool IsMade => Volatile.Read(ref samples) != null;
+
     public int SampleRate { get; }
     public int Channels { get; }
-    public float Length => Samples.Length / (float)(SampleRate * Channels);
+    public float Length => sampleCount / (float)(SampleRate * Channels);
 
     public override string ToString() => Name;
+
+    float[] Make()
+    {
+        lock (gate)
+        {
+            if (samples != null) return samples;
+            var made = make!();
+            if (made.Length != sampleCount)
+                throw new InvalidOperationException($"the sound \"{Name}\" was made {made.Length} samples long, not the {sampleCount} it was said to be");
+            Volatile.Write(ref samples, made);
+            return made;
+        }
+    }
 }
 
 /// <summary>

@@ -3,20 +3,36 @@ namespace Vortrak.Engine;
 public enum FilterMode { Point, Bilinear }
 
 /// <summary>
-/// A picture made from a pixel buffer (RGBA, 8 bits a channel, rows from the top). The backend uploads
-/// it on first use and again after <see cref="Apply"/>.
+/// A picture as a pixel buffer (RGBA, 8 bits a channel, rows from the top). The backend uploads it on
+/// first use and again after <see cref="Apply"/>. A picture given a painter is painted only when its
+/// pixels or captions are first asked for, so a world without a window, which reads only its size,
+/// never paints it; and since it can be painted again, the backend may let its pixels go once the
+/// picture is on the GPU (<see cref="ReleasePixels"/>).
 /// </summary>
 public sealed class Texture2D
 {
     static int nextId;
 
-    public Texture2D(int width, int height, string name = "")
+    readonly Action<Texture2D, byte[]>? paint;
+    readonly Lock gate = new();
+    byte[]? pixels;
+    bool painted;
+    IReadOnlyList<TextureCaption> captions = [];
+
+    public Texture2D(int width, int height, string name = "") : this(width, height, name, null) { }
+
+    /// <summary>
+    /// A picture painted on first use when <paramref name="paint"/> is given: it fills the cleared RGBA
+    /// buffer it is handed and may set <see cref="Captions"/>, the same picture every time it is called.
+    /// </summary>
+    public Texture2D(int width, int height, string name, Action<Texture2D, byte[]>? paint)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        this.paint = paint;
+        if (paint == null) pixels = new byte[width * height * 4];
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -25,8 +41,11 @@ public sealed class Texture2D
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA bytes, row by row from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, row by row from the top; painted now if the picture has a painter and was not painted yet.</summary>
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? Paint();
+
+    /// <summary>False while a picture with a painter is still unpainted, or its pixels were let go.</summary>
+    public bool HasPixels => Volatile.Read(ref pixels) != null;
 
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
 
@@ -35,9 +54,18 @@ public sealed class Texture2D
 
     /// <summary>
     /// Words written into the picture by the window (see <see cref="TextureCaption"/>); none by default.
-    /// Set them before the picture is first drawn, or call <see cref="Apply"/> after a change.
+    /// Set them before the picture is first drawn, or call <see cref="Apply"/> after a change. A painter
+    /// sets them as it paints, so asking for them paints the picture.
     /// </summary>
-    public IReadOnlyList<TextureCaption> Captions { get; set; } = [];
+    public IReadOnlyList<TextureCaption> Captions
+    {
+        get
+        {
+            Prepare();
+            return captions;
+        }
+        set => captions = value;
+    }
 
     /// <summary>Bumped by <see cref="Apply"/>; the backend re-uploads when it changes.</summary>
     public int Version { get; private set; }
@@ -45,19 +73,21 @@ public sealed class Texture2D
     public void SetPixel(int x, int y, Color color)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        var p = Pixels;
         int i = (y * Width + x) * 4;
-        Pixels[i] = ToByte(color.R);
-        Pixels[i + 1] = ToByte(color.G);
-        Pixels[i + 2] = ToByte(color.B);
-        Pixels[i + 3] = ToByte(color.A);
+        p[i] = ToByte(color.R);
+        p[i + 1] = ToByte(color.G);
+        p[i + 2] = ToByte(color.B);
+        p[i + 3] = ToByte(color.A);
     }
 
     public Color GetPixel(int x, int y)
     {
         x = Math.Clamp(x, 0, Width - 1);
         y = Math.Clamp(y, 0, Height - 1);
+        var p = Pixels;
         int i = (y * Width + x) * 4;
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
 
     public void Fill(Color color)
@@ -69,7 +99,40 @@ public sealed class Texture2D
     /// <summary>Marks the pixels changed, so the backend uploads them again.</summary>
     public void Apply() => Version++;
 
+    /// <summary>
+    /// Lets the pixels of a picture with a painter go, once the backend holds its own copy; they are
+    /// painted again if asked for. A picture without a painter keeps its pixels, which may have been set
+    /// one by one.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (paint == null) return;
+        lock (gate) pixels = null;
+    }
+
+    /// <summary>
+    /// Paints a picture with a painter if it was never painted, ahead of its first use; one painted before
+    /// and let go since stays without its pixels until they are asked for.
+    /// </summary>
+    public void Prepare()
+    {
+        if (paint != null && !Volatile.Read(ref painted)) Paint();
+    }
+
     public override string ToString() => Name.Length > 0 ? Name : $"texture {Id}";
+
+    byte[] Paint()
+    {
+        lock (gate)
+        {
+            if (pixels != null) return pixels;
+            var made = new byte[Width * Height * 4];
+            paint!(this, made);
+            Volatile.Write(ref pixels, made);
+            Volatile.Write(ref painted, true);
+            return made;
+        }
+    }
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

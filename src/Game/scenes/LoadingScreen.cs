@@ -5,7 +5,7 @@ using Vortrak.Game.Content.Pictures;
 namespace Vortrak.Game.Scenes;
 
 /// <summary>
-/// What the window shows while the pictures and sounds are still being made: the title's road at dusk,
+/// What the window shows while the sound effects are still being made: the title's road at dusk,
 /// the game's name and a bar that fills as they are made. It lives in a world of its own, before the
 /// game's world shows its first scene, and reads nothing from the saved state (not even the language).
 /// </summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Content;
 using Vortrak.Game.Content.Pictures;
+using Vortrak.Game.Content.Sound;
 using Vortrak.Game.Scenes;
 
 namespace Vortrak.Game.Tests.Pictures;
@@ -116,11 +117,12 @@ public class PictureSheetTests
 public class ContentPreparationTests
 {
     [Fact]
-    public async Task Preparation_makes_every_picture_and_sound_and_the_loading_bar_ends_full()
+    public async Task Preparation_makes_every_sound_effect_and_the_loading_bar_ends_full()
     {
         var preparation = ContentPreparation.Start();
         await preparation.Finished.WaitAsync(TimeSpan.FromMinutes(2));
         Assert.Equal(1f, preparation.Progress);
+        Assert.All(Sounds.Effects, name => Assert.True(Sounds.Get(name).IsMade, name));
 
         var world = new World();
         world.Scenes.Register("loading", w => LoadingScreen.Build(w, preparation));

@@ -14,12 +14,25 @@ public sealed class Canvas
     readonly float[] pixels;
     readonly List<TextureCaption> captions = new();
 
-    public Canvas(int width, int height)
+    /// <summary>
+    /// The float buffer of the last picture painted, taken by the next one, so that painting picture after
+    /// picture asks the system for fresh memory only for one larger than all before it. Held weakly: once
+    /// the painting is over, a collection takes it.
+    /// </summary>
+    static readonly WeakReference<float[]?> spare = new(null);
+
+    public Canvas(int width, int height) : this(width, height, null) { }
+
+    /// <summary>A canvas on <paramref name="buffer"/>, cleared, when it is given and large enough.</summary>
+    Canvas(int width, int height, float[]? buffer)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a picture needs a positive size");
         Width = width;
         Height = height;
-        pixels = new float[width * height * 4];
+        int length = width * height * 4;
+        if (buffer != null && buffer.Length >= length) Array.Clear(buffer, 0, length);
+        else buffer = new float[length];
+        pixels = buffer;
     }
 
     public int Width { get; }
@@ -87,8 +100,35 @@ public sealed class Canvas
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height, name);
-        var bytes = texture.Pixels;
-        for (int i = 0; i < pixels.Length; i += 4)
+        WriteInto(texture, texture.Pixels);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>
+    /// A picture painted by <paramref name="paint"/> only when its pixels or captions are first asked for,
+    /// so a world without a window, which reads only its size, never paints it.
+    /// </summary>
+    public static Texture2D Painted(string name, int width, int height, Action<Canvas> paint) =>
+        new(width, height, name, (texture, rgba) =>
+        {
+            float[]? buffer;
+            lock (spare)
+            {
+                spare.TryGetTarget(out buffer);
+                spare.SetTarget(null);
+            }
+            var canvas = new Canvas(width, height, buffer);
+            paint(canvas);
+            canvas.WriteInto(texture, rgba);
+            lock (spare)
+                if (!spare.TryGetTarget(out var kept) || kept.Length < canvas.pixels.Length) spare.SetTarget(canvas.pixels);
+        });
+
+    /// <summary>The painting as straight-alpha bytes, and its captions.</summary>
+    void WriteInto(Texture2D texture, byte[] bytes)
+    {
+        for (int i = 0; i < bytes.Length; i += 4)
         {
             float a = Math.Clamp(pixels[i + 3], 0f, 1f);
             if (a <= 0f) continue;
@@ -98,8 +138,6 @@ public sealed class Canvas
             bytes[i + 3] = ToByte(a);
         }
         texture.Captions = captions.ToArray();
-        texture.Apply();
-        return texture;
     }
 
     /// <summary>1 well inside, 0 well outside, a smooth step across twice the blur.</summary>
@@ -116,17 +154,16 @@ public sealed class Canvas
     /// Lays the brush over every pixel of the box by the coverage the distance gives, nothing where the
     /// distance is beyond <paramref name="outer"/> or short of <paramref name="inner"/>. A distance changes
     /// no faster than the point moves, so a block whose centre lies farther than half its diagonal beyond
-    /// those limits is passed over whole. Large boxes go a band of blocks at a time on all cores.
+    /// those limits is passed over whole. One core does it all: spreading large boxes over every core
+    /// took three times the processor time, mostly the system's, for no gain in the time a picture takes.
     /// </summary>
     void Cover(Vector4 box, Shape shape, Func<float, float> coverage, float outer, float inner, Brush brush, bool additive)
     {
         int x0 = Math.Max(0, (int)MathF.Floor(box.X) - 1), y0 = Math.Max(0, (int)MathF.Floor(box.Y) - 1);
         int x1 = Math.Min(Width, (int)MathF.Ceiling(box.Z) + 1), y1 = Math.Min(Height, (int)MathF.Ceiling(box.W) + 1);
-        if (x1 <= x0 || y1 <= y0) return;
-        int bands = (y1 - y0 + Block - 1) / Block;
-        void Band(int band)
+        for (int top = y0; top < y1; top += Block)
         {
-            int top = y0 + band * Block, bottom = Math.Min(y1, top + Block);
+            int bottom = Math.Min(y1, top + Block);
             for (int left = x0; left < x1; left += Block)
             {
                 int right = Math.Min(x1, left + Block);
@@ -136,9 +173,6 @@ public sealed class Canvas
                 for (int y = top; y < bottom; y++) CoverRow(y, left, right, shape, coverage, brush, additive);
             }
         }
-        if ((long)(x1 - x0) * (y1 - y0) < 16384)
-            for (int band = 0; band < bands; band++) Band(band);
-        else Parallel.For(0, bands, Band);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -80,22 +80,25 @@ public static partial class MenuPictures
         pictures.Add("shop_halo", 512, 512, c => Halo(c, Volt));
     }
 
-    static readonly ConcurrentDictionary<int, Lazy<Texture2D>> priceTags = new();
+    static readonly ConcurrentDictionary<int, Texture2D> priceTags = new();
 
     /// <summary>
     /// The price picture of an upgrade line: a gold tag with the amount in the money text, low in a square
-    /// drawn a tenth of its side left of the gauge. Painted once per amount.
+    /// drawn a tenth of its side left of the gauge. One picture per amount, painted when first drawn.
     /// </summary>
-    public static Texture2D PriceTag(int amount) =>
-        priceTags.GetOrAdd(amount, a => new Lazy<Texture2D>(() =>
+    public static Texture2D PriceTag(int amount)
+    {
+        if (priceTags.TryGetValue(amount, out var known)) return known;
+        var tag = priceTags.GetOrAdd(amount, a => Canvas.Painted("price_tag_" + a.ToString(CultureInfo.InvariantCulture), LineSide, LineSide, c =>
         {
-            var c = new Canvas(LineSide, LineSide);
             float s = c.Width, w = s * 0.6f, h = s * 0.16f, x = s * 0.6f - w / 2, y = s * 0.8f;
             RolePlate(c, Shape.RoundRect(x, y, w, h, h * 0.4f), Role.Money, h * 1.5f);
             c.Fill(Shape.Circle(x + h * 0.4f, y + h / 2, h * 0.12f), Ink);
             Words(c, MoneyText.Of(a), x + h * 0.5f, y, w - h * 0.6f, h, h * 0.62f);
-            return c.ToTexture("price_tag_" + a.ToString(CultureInfo.InvariantCulture));
-        })).Value;
+        }));
+        PaintAhead.Queue(tag);
+        return tag;
+    }
 
     /// <summary>The gauge's scale runs 270 degrees clockwise from the lower left, leaving a gap at the foot for the price.</summary>
     const float ScaleStart = 135f, ScaleSweep = 270f, SegmentGap = 3f;

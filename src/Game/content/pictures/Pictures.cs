@@ -3,8 +3,9 @@ using Vortrak.Engine;
 namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
-/// Every GUI picture of the game by name. Each is painted the first time it is asked for and kept, so
-/// nothing is painted twice (safe from several threads: start-up paints them all at once on every core).
+/// Every GUI picture of the game by name. Each is painted the first time its pixels or captions are asked
+/// for (by the window, when it first draws it, or ahead of that: <see cref="PaintAhead"/>), so a world
+/// without a window paints nothing; painting is safe from several threads.
 /// A picture that carries words exists once per language, as "NAME_eng" and "NAME_rus";
 /// <see cref="Get(string, string)"/> picks by the game's language code.
 /// </summary>
@@ -18,9 +19,13 @@ public static class Pictures
     /// <summary>Every name, in the order the painters add them.</summary>
     public static IReadOnlyList<string> Names => catalogue.Names;
 
-    /// <summary>The picture of this name, painted now if it was not painted before.</summary>
-    public static Texture2D Get(string name) =>
-        catalogue.Entries.TryGetValue(name, out var entry) ? entry.Picture.Value : throw new KeyNotFoundException($"no picture named \"{name}\"");
+    /// <summary>The picture of this name, its size known and its pixels painted on first use.</summary>
+    public static Texture2D Get(string name)
+    {
+        if (!catalogue.Entries.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"no picture named \"{name}\"");
+        if (Interlocked.Exchange(ref entry.HandedOut, 1) == 0) PaintAhead.Queue(entry.Picture);
+        return entry.Picture;
+    }
 
     /// <summary>The English picture when the language is "eng", the Russian one otherwise.</summary>
     public static Texture2D Get(string name, string language) => Get(InLanguage(name, language));
@@ -35,8 +40,8 @@ public static class Pictures
         return (entry.Width, entry.Height);
     }
 
-    /// <summary>Paints every picture not painted yet, on all cores; start-up calls this once.</summary>
-    public static void PrepareAll() => Parallel.ForEach(catalogue.Names, name => _ = Get(name));
+    /// <summary>Paints every picture not painted yet, on all cores.</summary>
+    public static void PrepareAll() => Parallel.ForEach(catalogue.Names, name => Get(name).Prepare());
 
     static PictureCatalogue Build()
     {
@@ -49,7 +54,12 @@ public static class Pictures
 /// <summary>What a painter file is handed to add its pictures: a name, the size and the painting.</summary>
 public sealed class PictureCatalogue
 {
-    internal sealed record Entry(int Width, int Height, Lazy<Texture2D> Picture);
+    internal sealed class Entry(int width, int height, Texture2D picture)
+    {
+        public readonly int Width = width, Height = height;
+        public readonly Texture2D Picture = picture;
+        public int HandedOut;
+    }
 
     readonly List<string> names = new();
 
@@ -59,12 +69,7 @@ public sealed class PictureCatalogue
     public void Add(string name, int width, int height, Action<Canvas> paint)
     {
         if (Entries.ContainsKey(name)) throw new InvalidOperationException($"two pictures named \"{name}\"");
-        Entries.Add(name, new Entry(width, height, new Lazy<Texture2D>(() =>
-        {
-            var canvas = new Canvas(width, height);
-            paint(canvas);
-            return canvas.ToTexture(name);
-        }, LazyThreadSafetyMode.ExecutionAndPublication)));
+        Entries.Add(name, new Entry(width, height, Canvas.Painted(name, width, height, paint)));
         names.Add(name);
     }
 

@@ -28,14 +28,18 @@ static class Music
     const int StepsPerBar = 16, SectionSteps = 4 * StepsPerBar;
     const float Tail = 3f;
 
-    /// <summary>The sections are rendered in parallel, each with its own ring-out, then laid end to end.</summary>
+    /// <summary>
+    /// The sections are rendered one after another, each with its own ring-out, then laid end to end. A
+    /// track is made in the background while the game runs, so it takes one core: on every core it was
+    /// done a third sooner but cost more processor time, much of it the system's.
+    /// </summary>
     public static float[] Render(Song song)
     {
-        double step = 60.0 / song.Bpm / 4 * Rate;
+        double step = StepOf(song);
         int sections = song.Sections.Length;
-        int length = At(step, sections * SectionSteps);
+        int length = LoopLength(song);
         var parts = new (float[] Mix, float[] Echo)[sections];
-        Parallel.For(0, sections, i => parts[i] = RenderSection(song, i, step));
+        for (int i = 0; i < sections; i++) parts[i] = RenderSection(song, i, step);
         var mix = new float[length + Length(Tail)];
         var echo = new float[mix.Length];
         for (int i = 0; i < sections; i++)
@@ -52,6 +56,12 @@ static class Music
         for (int i = 0; i < mix.Length; i++) mix[i] += echo[i];
         return FoldLoop(mix, length);
     }
+
+    /// <summary>The samples of the song's loop, known without rendering it.</summary>
+    public static int LoopLength(Song song) => At(StepOf(song), song.Sections.Length * SectionSteps);
+
+    /// <summary>The samples a 16th note of the song lasts.</summary>
+    static double StepOf(Song song) => 60.0 / song.Bpm / 4 * Rate;
 
     /// <summary>The sample at which a step of the song begins.</summary>
     static int At(double step, int index) => (int)Math.Round(index * step);

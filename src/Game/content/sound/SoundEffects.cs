@@ -8,17 +8,21 @@ static class SoundEffects
     /// <summary>Firing frequency of the engine loop at pitch 1: 45 Hz at the idle pitch 0.5, 198 Hz at 2.2.</summary>
     public const float EngineFiring = 90f;
 
+    /// <summary>Seconds of a take cross-faded into its own start to close a noisy loop.</summary>
+    const float LoopFade = 0.25f;
+
     /// <summary>
-    /// Three seconds of a four-cylinder engine: 270 firing pulses, each a pressure kick that rings at the
+    /// Three seconds of a four-cylinder engine: 270 firing pulses (the length asked for, in whole pulses), each a pressure kick that rings at the
     /// exhaust's resonance, over the harmonics of the firing frequency, with every other cylinder a
     /// little stronger and each firing a little different. The period is a whole number of samples and
     /// the filters run round the loop twice, so the loop is seamless and keeps its harmonics when
     /// played faster or slower. Three seconds rather than one, because the mixer may leave a frame's
     /// gap where it restarts a loop.
     /// </summary>
-    public static float[] EngineLoop()
+    public static float[] EngineLoop(int length)
     {
-        const int period = (int)(Rate / EngineFiring), cycles = 270;
+        const int period = (int)(Rate / EngineFiring);
+        int cycles = length / period;
         var noise = new Noise(1);
         var strength = new float[cycles];
         for (int k = 0; k < cycles; k++) strength[k] = (k % 2 == 0 ? 1.08f : 0.92f) + 0.12f * noise.Next();
@@ -53,9 +57,9 @@ static class SoundEffects
     }
 
     /// <summary>The starter cranks in compression beats, the engine catches, revs once and settles to the idle of the engine loop.</summary>
-    public static float[] EngineStart()
+    public static float[] EngineStart(int length)
     {
-        var buffer = new float[Length(1.8f)];
+        var buffer = new float[length];
         var noise = new Noise(2);
         var whine = new OnePole(900f);
         var tone = new OnePole(2600f);
@@ -76,9 +80,9 @@ static class SoundEffects
     }
 
     /// <summary>A rubber squeal: a wavering tone near 1.1 kHz with stick-slip flutter and a breath of noise; loops.</summary>
-    public static float[] TyreSqueal()
+    public static float[] TyreSqueal(int length)
     {
-        var take = new float[Length(3.25f)];
+        var take = new float[length + Length(LoopFade)];
         var noise = new Noise(3);
         var wander = new OnePole(3f);
         var flutter = new OnePole(40f);
@@ -93,13 +97,13 @@ static class SoundEffects
             air.Process(noise.Next());
             take[i] = amplitude * (Sine(phase) + 0.3f * Sine(2 * phase) + 0.1f * Sine(3 * phase)) + 0.25f * air.Band;
         }
-        return CrossfadeLoop(take, Length(0.25f));
+        return CrossfadeLoop(take, Length(LoopFade));
     }
 
     /// <summary>Metal dragged on concrete: gritty band noise whose grains also ring a few metal resonances; loops.</summary>
-    public static float[] Scrape()
+    public static float[] Scrape(int length)
     {
-        var take = new float[Length(3.25f)];
+        var take = new float[length + Length(LoopFade)];
         var noise = new Noise(4);
         var grit = new OnePole(35f);
         var band = new Svf(1900f, 1.5f);
@@ -121,13 +125,13 @@ static class SoundEffects
             }
             take[i] = grain * (band.Band + 0.6f * low.Band) + 0.5f * ring;
         }
-        return CrossfadeLoop(take, Length(0.25f));
+        return CrossfadeLoop(take, Length(LoopFade));
     }
 
     /// <summary>Four beeps at 1 kHz, half a second apart: a sine with a little square for edge.</summary>
-    public static float[] ReverseBeep()
+    public static float[] ReverseBeep(int length)
     {
-        var buffer = new float[Length(2f)];
+        var buffer = new float[length];
         var soft = new OnePole(2000f);
         for (int i = 0; i < buffer.Length; i++)
         {
@@ -154,9 +158,9 @@ static class SoundEffects
     }
 
     /// <summary>The car hitting the ground: a low sweeping thud, a puff of dull noise and a suspension clank.</summary>
-    public static float[] LandingThump()
+    public static float[] LandingThump(int length)
     {
-        var buffer = new float[Length(0.9f)];
+        var buffer = new float[length];
         var noise = new Noise(5);
         var dull = new OnePole(400f);
         double phase = 0;
@@ -173,9 +177,9 @@ static class SoundEffects
     /// Noise falling from bright to dull with a deep boom under it and sparse crackles after: the blast
     /// that the projectile explosions, the barrel and the big explosion are built on.
     /// </summary>
-    static float[] Blast(float seconds, uint seed, float size, float boomFrom, float boomTo, float crackle)
+    static float[] Blast(int length, uint seed, float size, float boomFrom, float boomTo, float crackle)
     {
-        var buffer = new float[Length(seconds)];
+        var buffer = new float[length];
         var noise = new Noise(seed);
         var body = new Svf(4000f);
         var rumble = new OnePole(140f);
@@ -196,9 +200,9 @@ static class SoundEffects
     }
 
     /// <summary>A crunch: crumpling noise, metal panels ringing at random under a falling cluster of hits, a low thud.</summary>
-    public static float[] Collision()
+    public static float[] Collision(int length)
     {
-        var buffer = new float[Length(1.4f)];
+        var buffer = new float[length];
         var noise = new Noise(6);
         var crunch = new Svf(6000f);
         Span<Svf> panels = [new(540f, 25f), new(870f, 30f), new(1430f, 35f), new(2210f, 40f)];
@@ -221,9 +225,9 @@ static class SoundEffects
     }
 
     /// <summary>Fire gun bombs: a mortar's clack and hollow "thoomp" as the bomb leaves.</summary>
-    public static float[] WeaponFireGunBombs()
+    public static float[] WeaponFireGunBombs(int length)
     {
-        var buffer = new float[Length(0.6f)];
+        var buffer = new float[length];
         var noise = new Noise(7);
         var clack = new Svf(3200f, 2f);
         var puff = new OnePole(1200f);
@@ -239,9 +243,9 @@ static class SoundEffects
     }
 
     /// <summary>Plasma thrower: two detuned saws through a resonant filter that opens, wobbles and closes, over hiss.</summary>
-    public static float[] WeaponPlasmaThrower()
+    public static float[] WeaponPlasmaThrower(int length)
     {
-        var buffer = new float[Length(1.1f)];
+        var buffer = new float[length];
         var noise = new Noise(8);
         var filter = new Svf(300f, 5f);
         var hiss = new Svf(4200f, 1f);
@@ -261,9 +265,9 @@ static class SoundEffects
     }
 
     /// <summary>Laser: a pulse wave diving from 2.4 kHz to 350 Hz with a sine an octave above.</summary>
-    public static float[] WeaponLaser()
+    public static float[] WeaponLaser(int length)
     {
-        var buffer = new float[Length(0.45f)];
+        var buffer = new float[length];
         var soft = new OnePole(5000f);
         double phase = 0;
         for (int i = 0; i < buffer.Length; i++)
@@ -277,9 +281,9 @@ static class SoundEffects
     }
 
     /// <summary>Missile launcher: an ignition pop, then a rocket's roar whose brightness falls as it flies off.</summary>
-    public static float[] WeaponMissileLauncher()
+    public static float[] WeaponMissileLauncher(int length)
     {
-        var buffer = new float[Length(1.5f)];
+        var buffer = new float[length];
         var noise = new Noise(9);
         var pop = new OnePole(5000f);
         var roar = new Svf(2500f, 0.9f);
@@ -296,9 +300,9 @@ static class SoundEffects
     }
 
     /// <summary>Protonic shocker: a charging whine rising fast, then a crackling buzz as the charge leaves.</summary>
-    public static float[] WeaponProtonicShocker()
+    public static float[] WeaponProtonicShocker(int length)
     {
-        var buffer = new float[Length(1.1f)];
+        var buffer = new float[length];
         var noise = new Noise(10);
         var arc = new Svf(3000f, 4f);
         var soft = new OnePole(4000f);
@@ -321,12 +325,12 @@ static class SoundEffects
     }
 
     /// <summary>The explosion a projectile leaves: a short blast.</summary>
-    public static float[] BulletExplosion() => Blast(1.2f, 11, 1f, 90f, 35f, 1f);
+    public static float[] BulletExplosion(int length) => Blast(length, 11, 1f, 90f, 35f, 1f);
 
     /// <summary>The electric projectile's explosion: a pop, then a dense crackle over a falling buzz.</summary>
-    public static float[] ShockExplosion()
+    public static float[] ShockExplosion(int length)
     {
-        var buffer = new float[Length(1.1f)];
+        var buffer = new float[length];
         var noise = new Noise(12);
         var arc = new Svf(2500f, 4f);
         var pop = new OnePole(3000f);
@@ -344,27 +348,27 @@ static class SoundEffects
     }
 
     /// <summary>A car blowing up: two blasts in quick succession, a long deep rumble and falling debris.</summary>
-    public static float[] BigExplosion()
+    public static float[] BigExplosion(int length)
     {
-        var first = Blast(2.8f, 13, 2.4f, 70f, 24f, 1.5f);
-        var second = Blast(2.8f, 14, 1.6f, 80f, 30f, 1f);
+        var first = Blast(length, 13, 2.4f, 70f, 24f, 1.5f);
+        var second = Blast(length, 14, 1.6f, 80f, 30f, 1f);
         int delay = Length(0.12f);
         for (int i = delay; i < first.Length; i++) first[i] += 0.7f * second[i - delay];
         return FadeEnds(first, 0.001f, 0.3f);
     }
 
     /// <summary>An explosive barrel: a metal clang inside a short blast, over within a second.</summary>
-    public static float[] Barrel()
+    public static float[] Barrel(int length)
     {
-        var buffer = Blast(0.95f, 15, 0.8f, 100f, 40f, 1.2f);
+        var buffer = Blast(length, 15, 0.8f, 100f, 40f, 1.2f);
         for (int i = 0; i < buffer.Length; i++) buffer[i] += 0.35f * Clang(i * Dt, [260f, 437f, 688f, 981f], 0.3f);
         return FadeEnds(buffer, 0.001f, 0.15f);
     }
 
     /// <summary>Nitro: a soft ignition "whoomp", then a rushing hiss that climbs while the charge burns.</summary>
-    public static float[] Nitro()
+    public static float[] Nitro(int length)
     {
-        var buffer = new float[Length(3f)];
+        var buffer = new float[length];
         var noise = new Noise(16);
         var rush = new Svf(800f, 1.5f);
         var roar = new OnePole(350f);
@@ -382,9 +386,9 @@ static class SoundEffects
     }
 
     /// <summary>The shocked car: a mains-like buzz with random arcs crackling over it, fading after three seconds.</summary>
-    public static float[] Shocker()
+    public static float[] Shocker(int length)
     {
-        var buffer = new float[Length(4.5f)];
+        var buffer = new float[length];
         var noise = new Noise(17);
         var arc = new Svf(2800f, 5f);
         var burst = new OnePole(6f);
@@ -405,9 +409,9 @@ static class SoundEffects
     }
 
     /// <summary>A GUI click: a tiny filtered tick with a short 2 kHz ping.</summary>
-    public static float[] Click()
+    public static float[] Click(int length)
     {
-        var buffer = new float[Length(0.06f)];
+        var buffer = new float[length];
         var noise = new Noise(18);
         var tick = new Svf(3500f, 2f);
         for (int i = 0; i < buffer.Length; i++)
@@ -420,9 +424,9 @@ static class SoundEffects
     }
 
     /// <summary>The sound slider's sample: a soft rounded blip, played at the volume the slider shows.</summary>
-    public static float[] Slider()
+    public static float[] Slider(int length)
     {
-        var buffer = new float[Length(0.12f)];
+        var buffer = new float[length];
         for (int i = 0; i < buffer.Length; i++)
         {
             float t = i * Dt;
@@ -439,10 +443,10 @@ static class SoundEffects
         MathF.Sin(MathF.Tau * frequency * t + depth * Decay(t, decay * 0.3f) * MathF.Sin(MathF.Tau * frequency * ratio * t)) * Decay(t, decay);
 
     /// <summary>Countdown beeps: three at D5; the fourth, the start, an octave higher with a fifth, longer and brighter.</summary>
-    public static float[] Countdown(int number)
+    public static float[] Countdown(int number, int length)
     {
         bool go = number == 4;
-        var buffer = new float[Length(go ? 0.9f : 0.4f)];
+        var buffer = new float[length];
         var soft = new OnePole(4000f);
         float f = MidiToHz(go ? 86f : 74f);
         for (int i = 0; i < buffer.Length; i++)
@@ -457,9 +461,9 @@ static class SoundEffects
     }
 
     /// <summary>The message line's chime: two bell notes, E6 then B6.</summary>
-    public static float[] MessageChime()
+    public static float[] MessageChime(int length)
     {
-        var buffer = new float[Length(0.7f)];
+        var buffer = new float[length];
         int second = Length(0.08f);
         for (int i = 0; i < buffer.Length; i++)
         {
@@ -470,9 +474,9 @@ static class SoundEffects
     }
 
     /// <summary>The medal landing: a thud and a bright bell chord (C, E, G, C) that shimmers out.</summary>
-    public static float[] MedalHit()
+    public static float[] MedalHit(int length)
     {
-        var buffer = new float[Length(1.6f)];
+        var buffer = new float[length];
         double phase = 0;
         float[] chord = [72f, 76f, 79f, 84f];
         for (int i = 0; i < buffer.Length; i++)
@@ -486,9 +490,9 @@ static class SoundEffects
     }
 
     /// <summary>A whoosh: noise through a band that sweeps up and back down, swelling and fading.</summary>
-    public static float[] Whoosh()
+    public static float[] Whoosh(int length)
     {
-        var buffer = new float[Length(0.7f)];
+        var buffer = new float[length];
         var noise = new Noise(19);
         var band = new Svf(400f, 1.2f);
         for (int i = 0; i < buffer.Length; i++)
@@ -503,9 +507,9 @@ static class SoundEffects
     }
 
     /// <summary>A coin tick: two quick bright square notes.</summary>
-    public static float[] MoneyTick()
+    public static float[] MoneyTick(int length)
     {
-        var buffer = new float[Length(0.09f)];
+        var buffer = new float[length];
         var soft = new OnePole(6000f);
         for (int i = 0; i < buffer.Length; i++)
         {
@@ -517,9 +521,9 @@ static class SoundEffects
     }
 
     /// <summary>A purchase: the clack of a till drawer, then a rising bell arpeggio.</summary>
-    public static float[] Purchase()
+    public static float[] Purchase(int length)
     {
-        var buffer = new float[Length(1.2f)];
+        var buffer = new float[length];
         var noise = new Noise(20);
         var clack = new Svf(1800f, 2.5f);
         float[] notes = [79f, 84f, 88f, 91f];

@@ -3,9 +3,10 @@ using Vortrak.Engine;
 namespace Vortrak.Game.Content.Sound;
 
 /// <summary>
-/// Every sound and music track of the game by name. A clip is made the first time it is asked for and
-/// kept; every clip is mono at <see cref="Synth.Rate"/>. The music takes longer to make than all the
-/// effects together, so it is made only when a scene plays it.
+/// Every sound and music track of the game by name. Each clip knows its length from the start and makes
+/// its samples the first time they are asked for (by the mixer, when it first plays it), and keeps them;
+/// so a world without a sound device makes none. Every clip is mono at <see cref="Synth.Rate"/>. The
+/// music takes longer to make than all the effects together, so only a track that plays is made.
 /// </summary>
 public static class Sounds
 {
@@ -23,68 +24,74 @@ public static class Sounds
     /// <summary>How loud each kind of clip peaks: effects leave headroom for each other, the music sits under them.</summary>
     const float Loud = 0.9f, Medium = 0.7f, Quiet = 0.5f, MusicPeak = 0.8f;
 
-    sealed record Entry(bool Loops, Lazy<AudioClip> Clip);
+    sealed record Entry(bool Loops, AudioClip Clip);
 
     static readonly Dictionary<string, Entry> entries = new();
     static readonly List<string> names = new();
 
     static Sounds()
     {
-        Add("engine_loop", true, Medium, SoundEffects.EngineLoop);
-        Add("engine_start", false, Medium, SoundEffects.EngineStart);
-        Add("tyre_squeal", true, Quiet, SoundEffects.TyreSqueal);
-        Add("scrape", true, Medium, SoundEffects.Scrape);
-        Add("reverse_beep", false, Quiet, SoundEffects.ReverseBeep);
-        Add("landing_thump", false, Loud, SoundEffects.LandingThump);
-        Add("collision", false, Loud, SoundEffects.Collision);
-        Add(Weapons[0], false, Loud, SoundEffects.WeaponFireGunBombs);
-        Add(Weapons[1], false, Medium, SoundEffects.WeaponPlasmaThrower);
-        Add(Weapons[2], false, Medium, SoundEffects.WeaponLaser);
-        Add(Weapons[3], false, Loud, SoundEffects.WeaponMissileLauncher);
-        Add(Weapons[4], false, Medium, SoundEffects.WeaponProtonicShocker);
-        Add("bullet_explosion", false, Loud, SoundEffects.BulletExplosion);
-        Add("shock_explosion", false, Loud, SoundEffects.ShockExplosion);
-        Add("big_explosion", false, Loud, SoundEffects.BigExplosion);
-        Add("barrel", false, Loud, SoundEffects.Barrel);
-        Add("nitro", false, Medium, SoundEffects.Nitro);
-        Add("shocker", false, Medium, SoundEffects.Shocker);
-        Add("click", false, Quiet, SoundEffects.Click);
-        Add("slider", false, Quiet, SoundEffects.Slider);
+        Add("engine_loop", true, Medium, 3f, SoundEffects.EngineLoop);
+        Add("engine_start", false, Medium, 1.8f, SoundEffects.EngineStart);
+        Add("tyre_squeal", true, Quiet, 3f, SoundEffects.TyreSqueal);
+        Add("scrape", true, Medium, 3f, SoundEffects.Scrape);
+        Add("reverse_beep", false, Quiet, 2f, SoundEffects.ReverseBeep);
+        Add("landing_thump", false, Loud, 0.9f, SoundEffects.LandingThump);
+        Add("collision", false, Loud, 1.4f, SoundEffects.Collision);
+        Add(Weapons[0], false, Loud, 0.6f, SoundEffects.WeaponFireGunBombs);
+        Add(Weapons[1], false, Medium, 1.1f, SoundEffects.WeaponPlasmaThrower);
+        Add(Weapons[2], false, Medium, 0.45f, SoundEffects.WeaponLaser);
+        Add(Weapons[3], false, Loud, 1.5f, SoundEffects.WeaponMissileLauncher);
+        Add(Weapons[4], false, Medium, 1.1f, SoundEffects.WeaponProtonicShocker);
+        Add("bullet_explosion", false, Loud, 1.2f, SoundEffects.BulletExplosion);
+        Add("shock_explosion", false, Loud, 1.1f, SoundEffects.ShockExplosion);
+        Add("big_explosion", false, Loud, 2.8f, SoundEffects.BigExplosion);
+        Add("barrel", false, Loud, 0.95f, SoundEffects.Barrel);
+        Add("nitro", false, Medium, 3f, SoundEffects.Nitro);
+        Add("shocker", false, Medium, 4.5f, SoundEffects.Shocker);
+        Add("click", false, Quiet, 0.06f, SoundEffects.Click);
+        Add("slider", false, Quiet, 0.12f, SoundEffects.Slider);
         for (int n = 1; n <= 4; n++)
         {
             int number = n;
-            Add(Countdown[n - 1], false, Medium, () => SoundEffects.Countdown(number));
+            Add(Countdown[n - 1], false, Medium, number == 4 ? 0.9f : 0.4f, length => SoundEffects.Countdown(number, length));
         }
-        Add("message_chime", false, Quiet, SoundEffects.MessageChime);
-        Add("medal_hit", false, Medium, SoundEffects.MedalHit);
-        Add("whoosh", false, Quiet, SoundEffects.Whoosh);
-        Add("money_tick", false, Quiet, SoundEffects.MoneyTick);
-        Add("purchase", false, Medium, SoundEffects.Purchase);
-        Add(RaceTracks[0], true, MusicPeak, () => Music.Render(Music.RaceOne));
-        Add(RaceTracks[1], true, MusicPeak, () => Music.Render(Music.RaceTwo));
-        Add(RaceTracks[2], true, MusicPeak, () => Music.Render(Music.RaceThree));
-        Add(MenuTrack, true, MusicPeak, () => Music.Render(Music.Menu));
+        Add("message_chime", false, Quiet, 0.7f, SoundEffects.MessageChime);
+        Add("medal_hit", false, Medium, 1.6f, SoundEffects.MedalHit);
+        Add("whoosh", false, Quiet, 0.7f, SoundEffects.Whoosh);
+        Add("money_tick", false, Quiet, 0.09f, SoundEffects.MoneyTick);
+        Add("purchase", false, Medium, 1.2f, SoundEffects.Purchase);
+        AddMusic(RaceTracks[0], Music.RaceOne);
+        AddMusic(RaceTracks[1], Music.RaceTwo);
+        AddMusic(RaceTracks[2], Music.RaceThree);
+        AddMusic(MenuTrack, Music.Menu);
     }
 
-    static void Add(string name, bool loops, float peak, Func<float[]> make)
+    /// <summary>An effect of the given length in seconds, which its maker is handed in samples.</summary>
+    static void Add(string name, bool loops, float peak, float seconds, Func<int, float[]> make)
     {
-        entries.Add(name, new Entry(loops, new Lazy<AudioClip>(() => new AudioClip(name, Synth.Normalize(make(), peak), Synth.Rate))));
+        int length = Synth.Length(seconds);
+        Add(name, loops, new AudioClip(name, length, () => Synth.Normalize(make(length), peak), Synth.Rate));
+    }
+
+    static void AddMusic(string name, Song song) =>
+        Add(name, true, new AudioClip(name, Music.LoopLength(song), () => Synth.Normalize(Music.Render(song), MusicPeak), Synth.Rate));
+
+    static void Add(string name, bool loops, AudioClip clip)
+    {
+        entries.Add(name, new Entry(loops, clip));
         names.Add(name);
     }
 
     /// <summary>Every name, effects first, then the music.</summary>
     public static IReadOnlyList<string> Names => names;
 
-    /// <summary>The clip of this name, made now if it was not made before.</summary>
+    /// <summary>The clip of this name; its samples are made on first use.</summary>
     public static AudioClip Get(string name) =>
-        entries.TryGetValue(name, out var entry) ? entry.Clip.Value : throw new KeyNotFoundException($"no sound named \"{name}\"");
+        entries.TryGetValue(name, out var entry) ? entry.Clip : throw new KeyNotFoundException($"no sound named \"{name}\"");
 
-    /// <summary>
-    /// Makes every effect now, on all cores (the music stays to be made on first use), so that no
-    /// effect is synthesised in the middle of a race; start-up calls this once.
-    /// </summary>
-    public static void PrepareEffects() =>
-        Parallel.ForEach(names.Where(n => !n.StartsWith("music_", StringComparison.Ordinal)), n => _ = Get(n));
+    /// <summary>Every effect, the names without the music tracks.</summary>
+    public static IEnumerable<string> Effects => names.Where(n => !n.StartsWith("music_", StringComparison.Ordinal));
 
     /// <summary>True for the clips meant to be played looping: the engine, squeal, scrape and the music.</summary>
     public static bool Loops(string name) => entries[name].Loops;
