@@ -5,6 +5,7 @@ using Vortrak.Game.Content;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Race.Autopilot;
 using Vortrak.Game.Scenes;
+using Vortrak.Game.Services;
 
 namespace Vortrak;
 
@@ -83,12 +84,13 @@ static class GameRun
         world.Renderer = window;
         // Only a game in a window opens web pages; a headless run never starts a browser.
         ExternalLinks.Opener = window == null ? null : UrlOpener.Open;
+        if (window != null) world.Clipboard.Writer = RaylibWindow.WriteClipboard;
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
         if (options.Autopilot) Autopilot.Add(world);
-        // the first scene is built once every picture is made, while the loading screen shows, so its
-        // build does not stop to paint the pictures it draws
-        if (window != null) AwaitContent(window, content!);
+        // the first scene is built once every picture is made, while the splash shows, so its build
+        // does not stop to paint the pictures it draws
+        if (window != null) ShowSplash(window, content!, FirstLaunch.Current(world.Prefs, world.SystemLanguage));
         world.LoadSceneNow(options.Scene);
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();
@@ -97,19 +99,20 @@ static class GameRun
         else RunWindow(world, window, script, report, lastFrame, options.Screenshot, options.Lockstep);
     }
 
+    /// <summary>The splash stays at least this long, so it is seen rather than flashed.</summary>
+    const double SplashSeconds = 1.0;
+
     /// <summary>
-    /// Shows the loading screen, in a world of its own, for as long as the pictures and sounds are still
-    /// being made once the window is up; usually they are done by then and it never shows.
+    /// Shows the splash, in a world of its own, until the pictures and sounds are made and for at least
+    /// <see cref="SplashSeconds"/>, whatever scene comes first.
     /// </summary>
-    static void AwaitContent(RaylibWindow window, ContentPreparation content)
+    static void ShowSplash(RaylibWindow window, ContentPreparation content, string language)
     {
-        if (!content.Finished.IsCompleted)
-        {
-            using var loading = new World { Renderer = window };
-            loading.Scenes.Register("loading", w => LoadingScreen.Build(w, content));
-            loading.LoadSceneNow("loading");
-            while (!content.Finished.IsCompleted && !window.CloseRequested) loading.Frame(window.BeginFrame(loading));
-        }
+        using var splash = LoadingScreen.World(window, language);
+        splash.Scenes.Register("loading", w => LoadingScreen.Build(w, content));
+        splash.LoadSceneNow("loading");
+        while ((!content.Finished.IsCompleted || splash.Time.RealTime < SplashSeconds) && !window.CloseRequested)
+            splash.Frame(window.BeginFrame(splash));
         content.Finished.Wait();
     }
 

@@ -5,6 +5,7 @@ using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
+using Vortrak.Game.Services.Adverts;
 
 namespace Vortrak.Game.Scenes;
 
@@ -88,5 +89,6 @@ public static class CareerScene
         {
             text_start_eng = Pictures.Get("leaderboard", "eng"), text_start_rus = Pictures.Get("leaderboard", "rus"),
         });
+        AdvertKit.Chance(world);
     }
 }

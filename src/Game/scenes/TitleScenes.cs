@@ -3,6 +3,8 @@ using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
+using Vortrak.Game.Services.Adverts;
+using Vortrak.Game.Services.Rewards;
 
 namespace Vortrak.Game.Scenes;
 
@@ -36,6 +38,8 @@ public static class TitleScenes
         new GameObject(world, "button_eng").AddComponent(new button_eng_s { button_image = Pictures.Get("flag_english") });
         new GameObject(world, Names.language_text).AddComponent(new language_text_s { font = LanguageFace });
         HiddenSquare(world);
+        AdvertKit.MainMenu(world);
+        RewardKit.MainMenu(world);
     }
 
     static T Row<T>(World world, string name, T row) where T : ScreenButton
