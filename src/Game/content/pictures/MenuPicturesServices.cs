@@ -5,7 +5,7 @@ namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// The main menu's reward strip: a share button for each network, lit until its share has been paid
-/// and steel with a tick after, and the small rate button beside them.
+/// and steel with a tick after, and the small rate button beside them; the rewarded video's bar.
 /// </summary>
 public static partial class MenuPictures
 {
@@ -20,6 +20,8 @@ public static partial class MenuPictures
             pictures.Add("share_" + code + "_paid", 160, 160, c => ShareButton(c, letters, paid: true));
         }
         pictures.AddWorded("share_rate", 320, 160, (c, language) => RateSmall(c, language == "eng" ? "RATE" : "ОЦЕНИТЬ"));
+        // plain white, for the rewarded video's progress bar, tinted as it is drawn
+        pictures.Add("video_bar", 8, 8, c => c.Fill(Shape.Everything(c), Color.White));
     }
 
     static void ShareButton(Canvas c, string letters, bool paid)

@@ -34,7 +34,7 @@ public static class AdvertKit
         root.AddComponent(new RewardedVideo
         {
             road = Pictures.Get("menu_back"), title_eng = Pictures.Get("menu_title", "eng"), title_rus = Pictures.Get("menu_title", "rus"),
-            bar = Pictures.Get("black"), dim = Pictures.Get("black"), button_image = Pictures.Get("options_row"),
+            bar = Pictures.Get("video_bar"), dim = Pictures.Get("black"), button_image = Pictures.Get("options_row"),
         });
     });
 
@@ -70,7 +70,8 @@ public static class AdvertKit
         var wait = new GameObject(world, Names.AdvScreen) { Tag = Tags.Message };
         wait.AddComponent(new VideoWaitScreen
         {
-            dim = Pictures.Get("black"), back = Pictures.Get("inapp_back"), button_image = Pictures.Get("options_row"),
+            dim = Pictures.Get("black"), back = Pictures.Get("video_wait", "eng"), back_rus = Pictures.Get("video_wait", "rus"),
+            button_image = Pictures.Get("options_row"),
         });
         wait.SetActive(false);
         new GameObject(world, Names.ScreenConroller).AddComponent(new IAPScreenController { MainScreen = main, AdvScreen = wait });

@@ -67,15 +67,21 @@ public sealed class InterstitialCard : ScreenButton
     protected override void OnGui()
     {
         Gui.Depth = -6000;
-        Gui.DrawTexture(new Rect(0, 0, W, H), dim);
         Gui.DrawTexture(new Rect(0, 0, W, H), backdrop);
+        // darkened a little, so the promotion reads over the picture
+        Gui.Color = new Color(1f, 1f, 1f, 0.35f);
+        Gui.DrawTexture(new Rect(0, 0, W, H), dim);
+        Gui.Color = Color.White;
         if (advert != null) DrawPromotion(advert.Promotion, language == "eng");
         if (Closable)
         {
             base.OnGui();
             return;
         }
+        // the close button waits greyed out under the seconds left
+        Gui.Color = new Color(0.35f, 0.35f, 0.4f, 0.8f);
         Gui.DrawTexture(new Rect(x, y, width, height), count_ring);
+        Gui.Color = Color.White;
         int left = (int)MathF.Ceiling(LockSeconds - (float)(Time.RealTime - openedAt));
         Gui.ScaleAroundPivot(new Vector2(H / 1000f), new Vector2(x + width / 2, y + height / 2));
         Gui.Label(new Rect(x + width / 2 - 100, y + height / 2 - 50, 200, 100), left.ToString(System.Globalization.CultureInfo.InvariantCulture), CountFace);

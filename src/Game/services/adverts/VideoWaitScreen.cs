@@ -6,7 +6,7 @@ using Vortrak.Game.Core;
 namespace Vortrak.Game.Services.Adverts;
 
 /// <summary>
-/// The wait screen, on "AdvScreen": the video is not ready yet, come back in a while. Its button (or
+/// The wait screen, on "AdvScreen": the video is on its way, please wait. Its button (or
 /// "escape") shows the main screen again. While it shows it counts as a message box, so the screen
 /// under it does not react.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class VideoWaitScreen : ScreenButton
     static readonly GuiStyle Face = PictureKit.Label(52, TextAnchor.MiddleCenter);
     static readonly GuiStyle Shadow = PictureKit.ShadowOf(Face);
 
-    public Texture2D? dim, back;
+    public Texture2D? dim, back, back_rus;
 
     public VideoWaitScreen()
     {
@@ -43,13 +43,11 @@ public sealed class VideoWaitScreen : ScreenButton
     protected override void OnGui()
     {
         Gui.Depth = -3000;
+        Gui.Color = new Color(1f, 1f, 1f, 0.6f);
         Gui.DrawTexture(new Rect(0, 0, W, H), dim);
-        float panelW = H / 1.15f, panelH = panelW * 0.5f;
-        Gui.DrawTexture(new Rect(W / 2 - panelW / 2, H / 2 - panelH / 2 - H * 0.05f, panelW, panelH), back);
-        Gui.ScaleAroundPivot(new Vector2(H / 1000f), new Vector2(W / 2, H / 2));
-        Gui.ShadowLabel(new Rect(W / 2 - 500, H / 2 - 160, 1000, 200),
-            language == "eng" ? "The video is not ready yet.\nPlease try again in a while." : "Видео ещё не готово.\nПопробуйте немного позже.", Face, Shadow);
-        Gui.Matrix = Matrix3x2.Identity;
+        Gui.Color = Color.White;
+        float panelW = H * 0.9f, panelH = panelW * 0.5f;
+        Gui.DrawTexture(new Rect(W / 2 - panelW / 2, H * 0.58f - panelH, panelW, panelH), language == "eng" ? back : back_rus);
         base.OnGui();
         Gui.Matrix = Matrix3x2.Identity;
         Gui.ScaleAroundPivot(new Vector2(H / 1000f * scale), new Vector2(x + width / 2, y + height / 2));

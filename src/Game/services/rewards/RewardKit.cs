@@ -23,7 +23,7 @@ public static class RewardKit
         new GameObject(world, "rate_game", strip.Transform).AddComponent(new RewardStrip { button_image = Pictures.Get("share_rate", "eng"), button_image_rus = Pictures.Get("share_rate", "rus") });
 
         var panel = new GameObject(world, "reward_panel") { Tag = Tags.Message };
-        var panelScript = panel.AddComponent(new RewardPanel { back = Pictures.Get("inapp_back"), button_image = Pictures.Get("button_ok") });
+        var panelScript = panel.AddComponent(new RewardPanel { back = Pictures.Get("inapp_back"), dim = Pictures.Get("black"), button_image = Pictures.Get("button_ok") });
         panel.SetActive(false);
 
         var root = new GameObject(world, Names.reward_controller);

@@ -14,7 +14,7 @@ public sealed class RewardPanel : ScreenButton
     static readonly GuiStyle CoinsFace = PictureKit.Label(64, TextAnchor.MiddleCenter, PictureKit.Gold);
     static readonly GuiStyle CoinsShadow = PictureKit.ShadowOf(CoinsFace);
 
-    public Texture2D? back;
+    public Texture2D? back, dim;
     public RewardController? controller;
 
     public RewardPanel()
@@ -34,6 +34,9 @@ public sealed class RewardPanel : ScreenButton
     protected override void OnGui()
     {
         Gui.Depth = -2500;
+        Gui.Color = new Color(1f, 1f, 1f, 0.5f);
+        Gui.DrawTexture(new Rect(0, 0, W, H), dim);
+        Gui.Color = Color.White;
         float panelW = H / 1.15f, panelH = panelW * 0.5f;
         Gui.DrawTexture(new Rect(W / 2 - panelW / 2, H / 2 - panelH / 2, panelW, panelH), back);
         Gui.ScaleAroundPivot(new Vector2(H / 1000f), new Vector2(W / 2, H / 2));
