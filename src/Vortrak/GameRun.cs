@@ -108,8 +108,9 @@ static class GameRun
     /// </summary>
     static void ShowSplash(RaylibWindow window, ContentPreparation content, string language)
     {
-        using var splash = LoadingScreen.World(window, language);
-        splash.Scenes.Register("loading", w => LoadingScreen.Build(w, content));
+        using var splash = LoadingScreen.World(language);
+        splash.Renderer = window;
+        splash.Scenes.Register("loading", w => LoadingScreen.Build(w, () => content.Progress));
         splash.LoadSceneNow("loading");
         while ((!content.Finished.IsCompleted || splash.Time.RealTime < SplashSeconds) && !window.CloseRequested)
             splash.Frame(window.BeginFrame(splash));

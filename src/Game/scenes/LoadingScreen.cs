@@ -14,19 +14,20 @@ namespace Vortrak.Game.Scenes;
 public static class LoadingScreen
 {
     /// <summary>The splash world's store holds only the language, the game's own at the first launch.</summary>
-    public static World World(IRenderer renderer, string language)
+    public static World World(string language)
     {
         var prefs = Prefs.InMemory();
         prefs.SetString("language", language);
-        return new World(prefs) { Renderer = renderer };
+        return new World(prefs);
     }
 
-    public static void Build(World world, ContentPreparation preparation)
+    /// <summary>The splash's one object; <paramref name="progress"/> tells how much of the start-up is done, 0 to 1.</summary>
+    public static void Build(World world, Func<float> progress)
     {
         var splash = new GameObject(world, "loading");
         splash.AddComponent(new LogoLanguageCorrection { logoEN = "Vortrak", logoRUS = "Вортрак" });
         splash.AddComponent(new LoadingTextTranslate { text = "LOADING...", eng_text = "LOADING...", rus_text = "ЗАГРУЗКА..." });
-        splash.AddComponent(new LoadingBar { Preparation = preparation });
+        splash.AddComponent(new LoadingBar { Progress = progress });
     }
 
     internal sealed class LoadingBar : Behaviour
@@ -43,7 +44,7 @@ public static class LoadingScreen
             return texture;
         });
 
-        public ContentPreparation Preparation = null!;
+        public Func<float> Progress = null!;
         LogoLanguageCorrection logo = null!;
         LoadingTextTranslate loading = null!;
 
@@ -70,14 +71,15 @@ public static class LoadingScreen
             Gui.Label(words, loading.text, Loading);
             Gui.Matrix = System.Numerics.Matrix3x2.Identity;
 
+            float done = Math.Clamp(Progress(), 0f, 1f);
             Gui.Color = PictureKit.Ink.WithAlpha(0.8f);
             Gui.DrawTexture(new Rect(x - 3, y - 3, barW + 6, barH + 6), White.Value);
             Gui.Color = PictureKit.SteelDark;
             Gui.DrawTexture(new Rect(x, y, barW, barH), White.Value);
             Gui.Color = PictureKit.Flame;
-            Gui.DrawTexture(new Rect(x, y, barW * Math.Clamp(Preparation.Progress, 0f, 1f), barH), White.Value);
+            Gui.DrawTexture(new Rect(x, y, barW * done, barH), White.Value);
             Gui.Color = PictureKit.Gold.WithAlpha(0.6f);
-            Gui.DrawTexture(new Rect(x, y, barW * Math.Clamp(Preparation.Progress, 0f, 1f), barH * 0.35f), White.Value);
+            Gui.DrawTexture(new Rect(x, y, barW * done, barH * 0.35f), White.Value);
         }
     }
 }

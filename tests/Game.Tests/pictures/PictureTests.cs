@@ -123,7 +123,7 @@ public class ContentPreparationTests
         Assert.Equal(1f, preparation.Progress);
 
         var world = new World();
-        world.Scenes.Register("loading", w => LoadingScreen.Build(w, preparation));
+        world.Scenes.Register("loading", w => LoadingScreen.Build(w, () => preparation.Progress));
         world.LoadSceneNow("loading");
         world.Frame();
         // the track, then the fill and its highlight over the whole of it
