@@ -82,7 +82,7 @@ public class AdvertTests
         Assert.Null(game.Card);
 
         game.Open(SceneNames.scene_base);
-        game.Open(SceneNames.scene_garage);
+        game.Open(SceneNames.scene_missions);
         Assert.NotNull(game.Card);
     }
 

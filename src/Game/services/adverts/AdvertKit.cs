@@ -6,8 +6,8 @@ namespace Vortrak.Game.Services.Adverts;
 
 /// <summary>
 /// Makes the adverts' objects: the controller the bootstrap keeps, the card and the clip it shows, the
-/// main menu's part, and a shop screen's part (the chance of an interstitial, the donate button and
-/// the in-app panel, the wait screen).
+/// main menu's part, the career screen's chance of an interstitial, and a shop screen's part (the
+/// donate button and the in-app panel, the wait screen).
 /// </summary>
 public static class AdvertKit
 {
@@ -55,17 +55,19 @@ public static class AdvertKit
     /// <summary>The main menu's part: the first launch's language and a new interstitial chance.</summary>
     public static void MainMenu(World world) => new GameObject(world, "adv_controller").AddComponent<AdvController>();
 
-    /// <summary>A screen that may show an interstitial as it opens.</summary>
+    /// <summary>
+    /// A screen that may show an interstitial as it opens: the career screen, whose buttons all hold still
+    /// under a card. The shop and the garage are reached only through it, so it always takes the chance first.
+    /// </summary>
     public static void Chance(World world) => new GameObject(world, "interst_controller").AddComponent<InterstController>();
 
     /// <summary>
-    /// The shop's or the garage's part: the interstitial chance, the two faces with the wait screen, the
-    /// rewarded video's receiver and the donate button whose panel offers the video and the money packs
-    /// (the packs' button templates come from the store).
+    /// The shop's or the garage's part: the two faces with the wait screen, the rewarded video's receiver
+    /// and the donate button whose panel offers the video and the money packs (the packs' button templates
+    /// come from the store).
     /// </summary>
     public static void ShopScreen(World world, Template? pack10k, Template? pack50k)
     {
-        Chance(world);
         var main = new GameObject(world, Names.MainScreen);
         var wait = new GameObject(world, Names.AdvScreen) { Tag = Tags.Message };
         wait.AddComponent(new VideoWaitScreen

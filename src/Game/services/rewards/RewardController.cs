@@ -50,8 +50,14 @@ public sealed class RewardController : Behaviour
         baseObjects?.SetActive(true);
     }
 
-    /// <summary>Opens the game's page in the store, the setting "store_url".</summary>
-    public void RateGame() => OpenPage(new Sharing(World).StorePage, "rate");
+    /// <summary>Opens the game's page in the store, the setting "store_url", through the program's opener.</summary>
+    public void RateGame()
+    {
+        string url = new Sharing(World).StorePage;
+        if (url.Length == 0) Log.Info("rate: no store page is set, so none is opened");
+        else if (!ExternalLinks.IsWebAddress(url)) Log.Warning("rate: the store page is not an http(s) address, so it is not opened");
+        else if (ExternalLinks.Opener is { } open && !open(url)) Log.Warning("rate: the browser could not be started for the store page");
+    }
 
     public void ShowBackReward(string text, int coins)
     {
@@ -89,11 +95,4 @@ public sealed class RewardController : Behaviour
         "tw" => twShareButton,
         _ => null,
     };
-
-    void OpenPage(string url, string what)
-    {
-        if (url.Length == 0) Log.Info(what + ": no store page is set, so none is opened");
-        else if (!ExternalLinks.IsWebAddress(url)) Log.Warning(what + ": the store page is not an http(s) address, so it is not opened");
-        else if (ExternalLinks.Opener is { } open && !open(url)) Log.Warning(what + ": the browser could not be started for the store page");
-    }
 }
