@@ -21,7 +21,8 @@ public static class TitleScenes
 
     /// <summary>
     /// "scene_base": the backdrop and title, PLAY, OPTIONS and EXIT, the two flags with their line, the
-    /// keyboard's focus over the rows, and the developer's hidden square.
+    /// keyboard's focus over the rows, the developer's hidden square, the adverts' part and the rewards
+    /// with their share buttons.
     /// </summary>
     public static void Base(World world)
     {

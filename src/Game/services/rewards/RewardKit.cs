@@ -20,7 +20,7 @@ public static class RewardKit
                 network = code, place = i, shareActive = Pictures.Get("share_" + code), shareInactive = Pictures.Get("share_" + code + "_paid"),
             });
         }
-        new GameObject(world, "rate_game", strip.Transform).AddComponent(new RewardStrip { button_image = Pictures.Get("share_rate", "eng"), button_image_rus = Pictures.Get("share_rate", "rus") });
+        new GameObject(world, "rate_game", strip.Transform).AddComponent(new RateButton { button_image = Pictures.Get("share_rate", "eng"), button_image_rus = Pictures.Get("share_rate", "rus") });
 
         var panel = new GameObject(world, "reward_panel") { Tag = Tags.Message };
         var panelScript = panel.AddComponent(new RewardPanel { back = Pictures.Get("inapp_back"), dim = Pictures.Get("black"), button_image = Pictures.Get("button_ok") });

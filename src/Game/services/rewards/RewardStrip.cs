@@ -1,38 +1,22 @@
 using Vortrak.Engine;
-using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Services.Rewards;
 
 /// <summary>
-/// The main menu's reward strip along the bottom right: the three share buttons, then the rate
-/// button, which opens the game's page in the store.
+/// The main menu's reward strip along the bottom right: the three share buttons, then the rate button,
+/// twice as wide.
 /// </summary>
-public sealed class RewardStrip : ScreenButton
+public static class RewardStrip
 {
     /// <summary>The side of a share button, as a part of H.</summary>
     const float Side = 0.11f;
 
-    public RewardStrip()
+    /// <summary>The rectangle of a place of the strip, from the left: 0 to 2 the share buttons, 3 the rate button.</summary>
+    public static Rect Place(int place, int w, int h)
     {
-        SuspendedBy = Suspension.OptionsOrMessage;
-        GuiDepth = -500;
+        float side = h * Side, gap = side * 0.12f, top = h - side * 1.15f;
+        float rateLeft = w - side * 2.15f;
+        if (place == 3) return new Rect(rateLeft, top, side * 2f, side);
+        return new Rect(rateLeft - (3 - place) * (side + gap) - gap, top, side, side);
     }
-
-    /// <summary>Lays out the share button at a place of the strip, from the left.</summary>
-    internal static void Place(ShareButtonsParameters button, int place, int w, int h)
-    {
-        float side = h * Side, gap = side * 0.12f, left = w - side * 5.2f - gap * 4;
-        button.SetRect(left + place * (side + gap), h - side * 1.15f, side);
-    }
-
-    protected override void Layout()
-    {
-        float side = H * Side;
-        height = side;
-        width = side * 2f;
-        x = W - width - side * 0.15f;
-        y = H - side * 1.15f;
-    }
-
-    protected override void press() => Find(Names.reward_controller)?.GetComponent<RewardController>()?.RateGame();
 }

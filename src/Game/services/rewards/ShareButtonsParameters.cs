@@ -29,19 +29,16 @@ public sealed class ShareButtonsParameters : ScreenButton
     /// <summary>The share has been paid.</summary>
     public void ShowInactive() => button_image = shareInactive;
 
-    protected override void Layout() => RewardStrip.Place(this, place, W, H);
+    protected override void Layout()
+    {
+        var rect = RewardStrip.Place(place, W, H);
+        (x, y, width, height) = (rect.X, rect.Y, rect.Width, rect.Height);
+    }
 
     protected override void press()
     {
         var rewards = Find(Names.reward_controller);
         rewards?.GetComponent<RewardController>()?.ShowShareReward(network);
         rewards?.GetComponent<ShareController>()?.ShareIt(network);
-    }
-
-    internal void SetRect(float left, float top, float side)
-    {
-        x = left;
-        y = top;
-        width = height = side;
     }
 }
