@@ -5,7 +5,8 @@ namespace Vortrak.Game.Content.Pictures;
 
 /// <summary>
 /// The main menu's reward strip: a share button for each network, lit until its share has been paid
-/// and steel with a tick after, and the small rate button beside them; the rewarded video's bar.
+/// and steel with a tick after, and the small rate button beside them; the advert's countdown disc and
+/// the rewarded video's bar.
 /// </summary>
 public static partial class MenuPictures
 {
@@ -20,6 +21,7 @@ public static partial class MenuPictures
             pictures.Add("share_" + code + "_paid", 160, 160, c => ShareButton(c, letters, paid: true));
         }
         pictures.AddWorded("share_rate", 320, 160, (c, language) => RateSmall(c, language == "eng" ? "RATE" : "ОЦЕНИТЬ"));
+        pictures.Add("advert_count", 160, 160, AdvertCount);
         // plain white, for the rewarded video's progress bar, tinted as it is drawn
         pictures.Add("video_bar", 8, 8, c => c.Fill(Shape.Everything(c), Color.White));
     }
@@ -45,7 +47,15 @@ public static partial class MenuPictures
     {
         float w = c.Width, h = c.Height, m = Margin(c);
         RolePlate(c, Shape.RoundRect(m, m * 0.7f, w - 2 * m, h - 2 * m, RadiusFor(h)), Role.Money, h);
-        c.Fill(Shape.Star(h * 0.5f, h * 0.48f, h * 0.26f, h * 0.11f, 5), Paper);
-        Words(c, word, h * 0.85f, m, w - h * 0.85f - m * 1.5f, h - 2 * m, h * 0.3f);
+        c.Fill(Shape.Star(h * 0.44f, h * 0.48f, h * 0.22f, h * 0.09f, 5), Paper);
+        Words(c, word, h * 0.7f, m, w - h * 0.7f - m * 1.5f, h - 2 * m, h * 0.22f);
+    }
+
+    /// <summary>Where an advert's close button will be: a dark disc in a thin gold ring, for the seconds left.</summary>
+    static void AdvertCount(Canvas c)
+    {
+        float s = c.Width, r = s * 0.4f;
+        c.Fill(Shape.Circle(s / 2, s / 2, r), Ink.WithAlpha(0.85f));
+        c.Fill(Shape.Ring(s / 2, s / 2, r, s * 0.04f), Gold);
     }
 }

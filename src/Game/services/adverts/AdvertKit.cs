@@ -22,7 +22,7 @@ public static class AdvertKit
         root.Tag = Tags.Message;
         root.AddComponent(new InterstitialCard
         {
-            backdrop = Pictures.Get("menu_back"), dim = Pictures.Get("black"), count_ring = Pictures.Get("inapp_cancel"),
+            backdrop = Pictures.Get("menu_back"), dim = Pictures.Get("black"), count_ring = Pictures.Get("advert_count"),
             button_image = Pictures.Get("inapp_cancel"),
         });
     });

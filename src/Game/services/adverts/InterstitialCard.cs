@@ -78,10 +78,8 @@ public sealed class InterstitialCard : ScreenButton
             base.OnGui();
             return;
         }
-        // the close button waits greyed out under the seconds left
-        Gui.Color = new Color(0.35f, 0.35f, 0.4f, 0.8f);
+        // the seconds left stand where the close button will be
         Gui.DrawTexture(new Rect(x, y, width, height), count_ring);
-        Gui.Color = Color.White;
         int left = (int)MathF.Ceiling(LockSeconds - (float)(Time.RealTime - openedAt));
         Gui.ScaleAroundPivot(new Vector2(H / 1000f), new Vector2(x + width / 2, y + height / 2));
         Gui.Label(new Rect(x + width / 2 - 100, y + height / 2 - 50, 200, 100), left.ToString(System.Globalization.CultureInfo.InvariantCulture), CountFace);
