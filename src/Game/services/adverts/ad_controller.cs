@@ -70,9 +70,8 @@ public sealed class ad_controller : Behaviour
     /// <summary>Asks the house service for a new interstitial, which asks again when it is closed or fails to load.</summary>
     public void LoadRewardBasedAd()
     {
-        var promotion = promotions.Count > 0 ? promotions[nextPromotion++ % promotions.Count] : null;
-        if (promotion == null) return;
-        var ad = new HouseInterstitial(promotion, interstitial_fails);
+        if (promotions.Count == 0) return;
+        var ad = new HouseInterstitial(promotions[nextPromotion++ % promotions.Count], interstitial_fails);
         ad.Closed += LoadRewardBasedAd;
         ad.FailedToLoad += reason =>
         {
