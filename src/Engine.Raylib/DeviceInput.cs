@@ -27,11 +27,16 @@ internal sealed class DeviceInput
     readonly float[] axes = new float[6];
     Vector2 mouse;
     bool gamepad;
+    bool focused = true;
 
     public DeviceInput() => mouse = Raylib.GetMousePosition();
 
     public void Poll(InputState input, int screenHeight)
     {
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused && !focused) input.RegainFocus();
+        focused = nowFocused;
+
         var keys = KeyMap.Keys;
         for (int i = 0; i < keys.Length; i++)
         {

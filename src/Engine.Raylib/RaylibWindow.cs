@@ -46,6 +46,9 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
         devices = new DeviceInput();
     }
 
+    /// <summary>Puts a text on the system clipboard, as <see cref="Clipboard.Writer"/> wants it.</summary>
+    public static void WriteClipboard(string text) => Raylib.SetClipboardText(text);
+
     /// <summary>The player closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 

@@ -6,6 +6,7 @@ using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Race.Autopilot;
 using Vortrak.Game.Scenes;
+using Vortrak.Game.Services;
 
 namespace Vortrak;
 
@@ -86,12 +87,13 @@ static class GameRun
         world.Renderer = window;
         // Only a game in a window opens web pages; a headless run never starts a browser.
         ExternalLinks.Opener = window == null ? null : UrlOpener.Open;
+        if (window != null) world.Clipboard.Writer = RaylibWindow.WriteClipboard;
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
         if (options.Autopilot) Autopilot.Add(world);
-        // the first scene is built once every sound effect is made, while the loading screen shows, so
-        // it does not stop to make the sounds it plays
-        if (window != null) AwaitContent(window, content!);
+        // the first scene is built once every sound effect is made, while the splash shows, so it
+        // does not stop to make the sounds it plays
+        if (window != null) ShowSplash(window, content!, FirstLaunch.Current(world.Prefs, world.SystemLanguage));
         world.LoadSceneNow(options.Scene);
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();
@@ -100,19 +102,21 @@ static class GameRun
         else RunWindow(world, window, script, report, lastFrame, options.Screenshot, options.Lockstep);
     }
 
+    /// <summary>The splash stays at least this long, so it is seen rather than flashed.</summary>
+    const double SplashSeconds = 1.0;
+
     /// <summary>
-    /// Shows the loading screen, in a world of its own, for as long as the sound effects are still being
-    /// made once the window is up; usually they are done by then and it never shows.
+    /// Shows the splash, in a world of its own, until the sound effects are made and for at least
+    /// <see cref="SplashSeconds"/>, whatever scene comes first.
     /// </summary>
-    static void AwaitContent(RaylibWindow window, ContentPreparation content)
+    static void ShowSplash(RaylibWindow window, ContentPreparation content, string language)
     {
-        if (!content.Finished.IsCompleted)
-        {
-            using var loading = new World { Renderer = window };
-            loading.Scenes.Register("loading", w => LoadingScreen.Build(w, content));
-            loading.LoadSceneNow("loading");
-            while (!content.Finished.IsCompleted && !window.CloseRequested) loading.Frame(window.BeginFrame(loading));
-        }
+        using var splash = LoadingScreen.World(language);
+        splash.Renderer = window;
+        splash.Scenes.Register("loading", w => LoadingScreen.Build(w, () => content.Progress));
+        splash.LoadSceneNow("loading");
+        while ((!content.Finished.IsCompleted || splash.Time.RealTime < SplashSeconds) && !window.CloseRequested)
+            splash.Frame(window.BeginFrame(splash));
         content.Finished.Wait();
     }
 

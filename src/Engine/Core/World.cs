@@ -77,6 +77,7 @@ public sealed partial class World : IDisposable
     public Platform Platform { get; }
     public Settings Settings { get; }
     public FrameStats Stats { get; } = new();
+    public Clipboard Clipboard { get; } = new();
 
     /// <summary>The development desktop, where tap buttons also answer the mouse.</summary>
     public bool IsDesktop => Platform == Platform.Desktop;

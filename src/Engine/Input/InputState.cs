@@ -152,6 +152,14 @@ public sealed class InputState
         return -1;
     }
 
+    /// <summary>
+    /// The game's window came back to the front this frame (the player returns from another program);
+    /// reported by the window backend, or by a test.
+    /// </summary>
+    public bool FocusRegained { get; private set; }
+
+    public void RegainFocus() => FocusRegained = true;
+
     // ---- the frame --------------------------------------------------------------------------
 
     /// <summary>Derives this frame's values from what the sources reported.</summary>
@@ -184,6 +192,7 @@ public sealed class InputState
         Array.Clear(mouseDown);
         Array.Clear(mouseUp);
         Array.Clear(joystickDown);
+        FocusRegained = false;
         previousMousePosition = mousePosition;
         for (int i = touches.Count - 1; i >= 0; i--)
         {

@@ -136,6 +136,11 @@ public static class Msg
     /// <summary>The object that opened a message box (string): the player's answer, "ok", "yes" or "no".</summary>
     public const string message_result = "message_result";
 
+    // ---- adverts ----
+
+    /// <summary>"reward_video": play the rewarded video; no argument.</summary>
+    public const string ShowRewardedVideo = "ShowRewardedVideo";
+
     // ---- the main menu and the options panel ----
 
     /// <summary>The main menu's texts and the pause button: the language has changed, read it again; no argument.</summary>

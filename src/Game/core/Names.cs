@@ -100,6 +100,23 @@ public static class Names
     /// <summary>The game service: sign-in, leaderboard, achievements.</summary>
     public const string plugin_controller = "plugin_controller";
 
+    // ---- adverts and rewards ----
+
+    /// <summary>The advert controller, which lives through every scene load.</summary>
+    public const string ad_controller = "ad_controller";
+    /// <summary>An open interstitial card.</summary>
+    public const string interstitial = "interstitial";
+    /// <summary>Where the in-app panel's video button asks for the rewarded video.</summary>
+    public const string reward_video = "reward_video";
+    /// <summary>The switch between a screen's main face and the wait for a video (the name as the game has always spelt it).</summary>
+    public const string ScreenConroller = "ScreenConroller";
+    /// <summary>A shop screen's main face, which holds the in-app panel, and the wait for a video.</summary>
+    public const string MainScreen = "MainScreen", AdvScreen = "AdvScreen";
+    /// <summary>The donate button that opens the in-app panel, and the panel's video button.</summary>
+    public const string donate_button = "donate_button", inapp_video_button = "inapp_video_button";
+    /// <summary>The main menu's return and share rewards, with their panel and share buttons.</summary>
+    public const string reward_controller = "reward_controller";
+
     // ---- the message box (its templates; an open one is named with "(Clone)") ----
 
     /// <summary>The box: the darkened screen and the text.</summary>

@@ -6,6 +6,7 @@ using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
 using Vortrak.Game.Services.Leaderboard;
+using Vortrak.Game.Services.Adverts;
 
 namespace Vortrak.Game.Scenes;
 
@@ -89,5 +90,6 @@ public static class CareerScene
         {
             text_start_eng = Pictures.Get("leaderboard", "eng"), text_start_rus = Pictures.Get("leaderboard", "rus"),
         });
+        AdvertKit.Chance(world);
     }
 }

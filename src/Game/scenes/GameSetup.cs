@@ -1,8 +1,11 @@
 using Vortrak.Engine;
 using Vortrak.Game.Content.Tracks;
+using Vortrak.Game.Career;
 using Vortrak.Game.Core;
 using Vortrak.Game.Services.Leaderboard;
 using Vortrak.Game.Services.Purchases;
+using Vortrak.Game.Services.Adverts;
+using Vortrak.Game.Shop;
 
 namespace Vortrak.Game.Scenes;
 
@@ -48,5 +51,23 @@ public static class GameSetup
 
         // The other survivors of every scene load are built here, after the defaults exist:
         // the advert controller and the game-services sign-in.
+        AdvertKit.Controller(world, HousePromotions());
+    }
+
+    /// <summary>What the house interstitials promote, in turn: each car of the shop, then a few events of the career.</summary>
+    static List<Promotion> HousePromotions()
+    {
+        var list = new List<Promotion>();
+        for (int car = 0; car < Catalogue.Cars; car++)
+            list.Add(new Promotion("NOW IN THE CAR SHOP", "УЖЕ В АВТОМАГАЗИНЕ", Catalogue.Name(car, "eng"), Catalogue.Name(car, "rus"),
+                "Class " + CarClass.Letter(car) + " for " + MoneyText.Of(Economy.CarPrices[car]),
+                "Класс " + CarClass.Letter(car) + " за " + MoneyText.Of(Economy.CarPrices[car])));
+        foreach (int index in (int[])[4, 12, 24])
+        {
+            var race = RaceEvents.All[index];
+            list.Add(new Promotion("COMING UP IN THE CAREER", "СКОРО В КАРЬЕРЕ", race.Title("eng"), race.Title("rus"),
+                "The winner takes " + MoneyText.Of(race.Prize), "Победитель получает " + MoneyText.Of(race.Prize)));
+        }
+        return list;
     }
 }

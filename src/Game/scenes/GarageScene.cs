@@ -4,6 +4,7 @@ using Vortrak.Game.Content.Cars;
 using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
+using Vortrak.Game.Services.Adverts;
 using Vortrak.Game.Shop;
 using Vortrak.Game.Vehicle;
 
@@ -38,5 +39,6 @@ public static class GarageScene
         ShopKit.MoneyPlate(world);
         ShopKit.WayBack(world);
         new GameObject(world, "quality").AddComponent(new quality_controller_s { decor1 = lights });
+        AdvertKit.ShopScreen(world, null, null);
     }
 }

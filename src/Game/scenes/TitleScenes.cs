@@ -3,7 +3,9 @@ using Vortrak.Game.Content.Pictures;
 using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
+using Vortrak.Game.Services.Adverts;
 using Vortrak.Game.Services.CrossPromo;
+using Vortrak.Game.Services.Rewards;
 
 namespace Vortrak.Game.Scenes;
 
@@ -20,8 +22,8 @@ public static class TitleScenes
 
     /// <summary>
     /// "scene_base": the backdrop and title, PLAY, OPTIONS and EXIT, the two flags with their line, the
-    /// keyboard's focus over the rows, the publisher's other games at the right edge, and the developer's
-    /// hidden square.
+    /// keyboard's focus over the rows, the publisher's other games at the right edge, the developer's
+    /// hidden square, the adverts' part and the rewards with their share buttons.
     /// </summary>
     public static void Base(World world)
     {
@@ -39,6 +41,8 @@ public static class TitleScenes
         new GameObject(world, Names.language_text).AddComponent(new language_text_s { font = LanguageFace });
         CrossPromoKit.Add(world);
         HiddenSquare(world);
+        AdvertKit.MainMenu(world);
+        RewardKit.MainMenu(world);
     }
 
     static T Row<T>(World world, string name, T row) where T : ScreenButton

@@ -125,7 +125,7 @@ public class ContentPreparationTests
         Assert.All(Sounds.Effects, name => Assert.True(Sounds.Get(name).IsMade, name));
 
         var world = new World();
-        world.Scenes.Register("loading", w => LoadingScreen.Build(w, preparation));
+        world.Scenes.Register("loading", w => LoadingScreen.Build(w, () => preparation.Progress));
         world.LoadSceneNow("loading");
         world.Frame();
         // the track, then the fill and its highlight over the whole of it

@@ -22,17 +22,20 @@ public class MenuWindowTests
             "90 key press return",
             "130 click 0.305 0.516",
             "150 key press p",
-            // PLAY with the mouse, and back from the career screen with escape
+            // PLAY with the mouse; the career screen opens under the first visit's advert, which escape
+            // closes once its three seconds are over; then back from the career screen with escape
             "170 click 0.117 0.315",
             "200 key press escape",
+            "330 key press escape",
+            "340 key press escape",
             // the money chord, and its box answered with return
-            "230 key down v",
-            "231 key down k",
-            "233 key press f9",
-            "260 key press return",
-            "270 key up v",
-            "270 key up k",
-            "300 click 0.117 0.515",
+            "370 key down v",
+            "371 key down k",
+            "373 key press f9",
+            "400 key press return",
+            "410 key up v",
+            "410 key up k",
+            "440 click 0.117 0.515",
         ]);
         string[]? wrapper = WindowTests.HasDisplay ? null : [WindowTests.XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"];
         var result = Run(["--lockstep", "--script", script, "--data-dir", data], wrapper, TimeSpan.FromSeconds(90));

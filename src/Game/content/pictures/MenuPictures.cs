@@ -47,6 +47,7 @@ public static partial class MenuPictures
         RegisterMenus(pictures);
         RegisterCareer(pictures);
         RegisterGarage(pictures);
+        RegisterServices(pictures);
         RegisterShop(pictures);
     }
 
