@@ -5,6 +5,7 @@ using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
 using Vortrak.Game.Services.Adverts;
+using Vortrak.Game.Services.Purchases;
 using Vortrak.Game.Shop;
 using Vortrak.Game.Vehicle;
 
@@ -33,12 +34,12 @@ public static class GarageScene
         for (int number = 0; number < PlayerBodies.Count; number++)
             decor.cars.Add(ShopScene.Model(world, Names.car_mesh + (number + 1), number, Vector3.Zero));
 
-        ShopKit.UpgradeLines(world);
+        var inapp = AdvertKit.ShopScreen(world, MoneyPackButtons.Pack10k, MoneyPackButtons.Pack50k);
+        ShopKit.UpgradeLines(world, inapp);
         ShopKit.StatBars(world, garage: true);
         ShopKit.InfoPanel(world);
         ShopKit.MoneyPlate(world);
         ShopKit.WayBack(world);
         new GameObject(world, "quality").AddComponent(new quality_controller_s { decor1 = lights });
-        AdvertKit.ShopScreen(world, null, null);
     }
 }

@@ -6,6 +6,7 @@ using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Scenery;
 using Vortrak.Game.Services.Adverts;
+using Vortrak.Game.Services.Purchases;
 using Vortrak.Game.Shop;
 
 namespace Vortrak.Game.Scenes;
@@ -46,7 +47,7 @@ public static class ShopScene
         // the shop's own way back is only "escape", which a player with the mouse cannot see
         ShopKit.WayBack(world);
         new GameObject(world, "quality").AddComponent(new quality_controller_s { decor1 = lights });
-        AdvertKit.ShopScreen(world, null, null);
+        AdvertKit.ShopScreen(world, MoneyPackButtons.Pack10k, MoneyPackButtons.Pack50k);
     }
 
     /// <summary>The halo lies on the floor under the selected car and goes along with the camera.</summary>

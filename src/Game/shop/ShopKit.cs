@@ -87,7 +87,7 @@ public static class ShopKit
     }
 
     /// <summary>The six upgrade lines under "round_scalers", priced for every car from the career's economy.</summary>
-    public static GameObject UpgradeLines(World world)
+    public static GameObject UpgradeLines(World world, Template inapp)
     {
         var group = new GameObject(world, Names.round_scalers);
         var gauges = new Texture2D?[17];
@@ -109,7 +109,7 @@ public static class ShopKit
             line.prices = [.. line.prices_int.Select(MenuPictures.PriceTag)];
             line.message = MessageBoxKit.Box;
             line.sound_upgrade = SoundKit.OneShot("money_tick");
-            line.inapp = MoneyShortPanel.Panel;
+            line.inapp = inapp;
             new GameObject(world, "scaler_" + picture, group.Transform).AddComponent(line);
         }
         return group;

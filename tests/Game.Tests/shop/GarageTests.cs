@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
+using Vortrak.Game.Services.Adverts;
 using Vortrak.Game.Services.Purchases;
 using Vortrak.Game.Shop;
 
@@ -11,7 +12,7 @@ public class GarageTests
     /// <summary>The centres of the engine and absorber squares of the bottom row, and of the way back.</summary>
     static readonly Vector2 Engine = new(402.4f, 633.6f), Absorber = new(719.2f, 633.6f), Back = new(150.8f, 18.7f);
 
-    static readonly string Panel = MoneyShortPanel.Panel.Name + Names.clone;
+    static readonly string Panel = "inapp" + Names.clone;
 
     static Action<Prefs> Owning(int car, int money, string? key = null, int level = 0) => p =>
     {
@@ -64,21 +65,27 @@ public class GarageTests
         Assert.Equal(level, bench.Prefs.GetInt("lvl_engine"));
         Assert.Equal(left, bench.Prefs.GetInt("money"));
         bool panel = level == 0;
-        Assert.Equal(panel, bench.Script<MoneyShortPanel>(Panel) != null);
-        // the lines and bars hide behind the panel, and come back when it is closed
+        Assert.Equal(panel, bench.World.Find(Panel) != null);
+        // the lines and bars hide behind the in-app panel, and come back when it is closed
         Assert.Equal(!panel, bench.World.Find(Names.round_scalers) != null);
         Assert.Equal(!panel, bench.World.Find(Names.flat_scalers) != null);
         if (!panel) return;
-        // the store's two packs stand in the panel and go with it
-        Assert.Equal(2, bench.World.Find(Panel)!.GetComponentsInChildren<InappPackButton>().Count);
-        var close = bench.Script<MoneyShortPanel>(Panel)!;
         bench.Frames(6);
-        bench.Tap(new Vector2(close.x + close.width / 2, close.y + close.height / 2));
-        bench.Frames(1);
-        Assert.Null(bench.Script<MoneyShortPanel>(Panel));
+        // the money button gives way to the store's two packs, which go with the panel
+        Press(bench, bench.World.Find(Panel)!.GetComponentsInChildren<inapp_money_s>().Single());
+        Assert.Equal(2, bench.World.Find(Panel)!.GetComponentsInChildren<InappPackButton>().Count);
+        Press(bench, bench.World.Find(Panel)!.GetComponentsInChildren<inapp_cancel_s>().Single());
+        Assert.Null(bench.World.Find(Panel));
         Assert.Null(bench.World.Find(MoneyPackButtons.Pack10k.Name + Names.clone));
         Assert.NotNull(bench.World.Find(Names.round_scalers));
         Assert.NotNull(bench.World.Find(Names.flat_scalers));
+        Assert.NotNull(bench.World.Find(Names.donate_button));
+    }
+
+    static void Press(ShopBench bench, ScreenButton button)
+    {
+        bench.Tap(new Vector2(button.x + button.width / 2, button.y + button.height / 2));
+        bench.Frames(2);
     }
 
     [Fact]

@@ -64,9 +64,10 @@ public static class AdvertKit
     /// <summary>
     /// The shop's or the garage's part: the two faces with the wait screen, the rewarded video's receiver
     /// and the donate button whose panel offers the video and the money packs (the packs' button templates
-    /// come from the store).
+    /// come from the store). Returns the in-app panel, which the garage's upgrade lines open too when a
+    /// level costs more than the balance.
     /// </summary>
-    public static void ShopScreen(World world, Template? pack10k, Template? pack50k)
+    public static Template ShopScreen(World world, Template pack10k, Template pack50k)
     {
         var main = new GameObject(world, Names.MainScreen);
         var wait = new GameObject(world, Names.AdvScreen) { Tag = Tags.Message };
@@ -101,6 +102,7 @@ public static class AdvertKit
             button_image = Pictures.Get("donate_button"), button_image_back = Pictures.Get("donate_halo"), inapp = panel,
         }));
         world.Instantiate(donate);
+        return panel;
     }
 
     static bool Flag(World world, string setting) => world.Settings.Keys.Contains(setting) && world.Settings.GetBool(setting);
