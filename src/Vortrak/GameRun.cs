@@ -118,7 +118,7 @@ static class GameRun
     {
         for (long frame = 1; !world.QuitRequested; frame++)
         {
-            script.Apply(frame, world, screenshot: null);
+            script.Apply(frame, world, screenshot: null, resize: null);
             report.BeginFrame();
             world.Frame();
             report.EndFrame();
@@ -150,7 +150,7 @@ static class GameRun
         for (long frame = 1; !world.QuitRequested && !window.CloseRequested; frame++)
         {
             double seconds = window.BeginFrame(world);
-            script.Apply(frame, world, shoot);
+            script.Apply(frame, world, shoot, window.Resize);
             bool last = frame == lastFrame;
             if (last && screenshot != null) shoot(screenshot);
             report.BeginFrame();
