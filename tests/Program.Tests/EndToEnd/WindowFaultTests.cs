@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Raylib_cs;
 using static Vortrak.ProgramTests.EndToEnd.VortrakProcess;
+using static Vortrak.ProgramTests.EndToEnd.WindowFaultTests;
 
 namespace Vortrak.ProgramTests.EndToEnd;
 
@@ -21,9 +22,9 @@ public sealed class XvfbFactAttribute : FactAttribute
 [Trait("Category", "EndToEnd")]
 public class WindowFaultTests
 {
-    const int HugeWidth = 3840, HugeHeight = 2160;
+    internal const int HugeWidth = 3840, HugeHeight = 2160;
 
-    static readonly string[] Xvfb = [WindowTests.XvfbRun ?? "xvfb-run", "-a", "-s", $"-screen 0 {HugeWidth}x{HugeHeight}x24"];
+    internal static readonly string[] Xvfb = [WindowTests.XvfbRun ?? "xvfb-run", "-a", "-s", $"-screen 0 {HugeWidth}x{HugeHeight}x24"];
 
     /// <summary>The pictures of a visit, with the size of the window when each is taken.</summary>
     static readonly (string Name, int Width, int Height)[] VisitShots =
@@ -33,7 +34,7 @@ public class WindowFaultTests
     /// Forty frames from <paramref name="at"/>: the window resized to 320 x 240, F11 to fullscreen and F11 back
     /// to the tiny window, then 1280 x 720 again, with a picture after each change.
     /// </summary>
-    static string[] Visit(TempFolder temp, string screen, int at) =>
+    internal static string[] Visit(TempFolder temp, string screen, int at) =>
     [
         $"{at} resize 320 240", $"{at + 8} screenshot {temp[screen + "-tiny.png"]}",
         $"{at + 10} key press f11", $"{at + 18} screenshot {temp[screen + "-fullscreen.png"]}",
@@ -46,7 +47,7 @@ public class WindowFaultTests
     /// and JACK in turn; PulseAudio finds no server at the named socket, ALSA's configuration names no device,
     /// and JACK has no server running and none is started.
     /// </summary>
-    static Dictionary<string, string> NoSoundDevice(TempFolder temp)
+    internal static Dictionary<string, string> NoSoundDevice(TempFolder temp)
     {
         File.WriteAllText(temp["alsa-without-devices.conf"], "");
         return new()
@@ -110,30 +111,7 @@ public class WindowFaultTests
         }
     }
 
-    [XvfbFact]
-    public void A_race_opens_huge_and_drives_on_through_a_tiny_window_and_fullscreen_with_a_font_file_that_is_no_font()
-    {
-        using var temp = new TempFolder();
-        string report = temp["race.json"], script = temp["race.txt"], notFont = temp["not-a-font.ttf"];
-        File.WriteAllText(notFont, "this is not a font");
-        Directory.CreateDirectory(temp["no-fonts"]);
-        var environment = NoSoundDevice(temp);
-        environment["VORTRAK_FONT_DIRS"] = temp["no-fonts"];
-        // the resizes come once the countdown is over and the car is under way
-        File.WriteAllLines(script, ["1 key down w", "40 screenshot " + temp["race-huge.png"], .. Visit(temp, "race", 300), "360 quit"]);
-        var result = Run(["--scene", "scene3", "--seed", "1", "--width", $"{HugeWidth}", "--height", $"{HugeHeight}", "--lockstep",
-            "--setting", "font_file=" + notFont, "--script", script, "--report", report, "--data-dir", temp["data"]],
-            Xvfb, TimeSpan.FromSeconds(150), environment: environment);
-
-        var json = AssertRanClean(result, report);
-        Assert.Contains("is not a TrueType or OpenType font", result.Error);
-        Assert.Equal(360, (int)json["steps"]!);
-        Assert.NotNull(json["scenes"]![0]!["race"]);
-        AssertDrawnOver(temp["race-huge.png"], HugeWidth, HugeHeight);
-        AssertFollowed(temp, "race");
-    }
-
-    static JsonNode AssertRanClean(Result result, string report)
+    internal static JsonNode AssertRanClean(Result result, string report)
     {
         Assert.True(result.Code == 0, $"exit {result.Code}: {result.Error}");
         var json = JsonNode.Parse(File.ReadAllText(report))!;
@@ -141,7 +119,7 @@ public class WindowFaultTests
         return json;
     }
 
-    static void AssertFollowed(TempFolder temp, string screen)
+    internal static void AssertFollowed(TempFolder temp, string screen)
     {
         foreach (var (name, width, height) in VisitShots) AssertDrawnOver(temp[$"{screen}-{name}.png"], width, height);
     }
@@ -150,7 +128,7 @@ public class WindowFaultTests
     /// The picture has the window's size and something is drawn in each of its quarters: a GUI laid out for the
     /// old size would leave a quarter of a grown window in the one clear colour.
     /// </summary>
-    static void AssertDrawnOver(string png, int width, int height)
+    internal static void AssertDrawnOver(string png, int width, int height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var image = Raylib.LoadImage(png);
@@ -175,5 +153,34 @@ public class WindowFaultTests
         {
             Raylib.UnloadImage(image);
         }
+    }
+}
+
+/// <summary>The race among the window's faults, a class of its own so that it runs beside the menu screens' runs.</summary>
+[Trait("Category", "EndToEnd")]
+public class RaceWindowFaultTests
+{
+    [XvfbFact]
+    public void A_race_opens_huge_and_drives_on_through_a_tiny_window_and_fullscreen_with_a_font_file_that_is_no_font()
+    {
+        using var temp = new TempFolder();
+        string report = temp["race.json"], script = temp["race.txt"], notFont = temp["not-a-font.ttf"];
+        File.WriteAllText(notFont, "this is not a font");
+        Directory.CreateDirectory(temp["no-fonts"]);
+        var environment = NoSoundDevice(temp);
+        environment["VORTRAK_FONT_DIRS"] = temp["no-fonts"];
+        // the countdown at the usual size, which is quicker to draw; the resizes come once the car is under way
+        File.WriteAllLines(script,
+            ["1 key down w", "40 screenshot " + temp["race-huge.png"], "41 resize 1280 720", .. Visit(temp, "race", 420), "470 quit"]);
+        var result = Run(["--scene", "scene3", "--seed", "1", "--width", $"{HugeWidth}", "--height", $"{HugeHeight}", "--lockstep",
+            "--setting", "font_file=" + notFont, "--script", script, "--report", report, "--data-dir", temp["data"]],
+            Xvfb, TimeSpan.FromSeconds(150), environment: environment);
+
+        var json = AssertRanClean(result, report);
+        Assert.Contains("is not a TrueType or OpenType font", result.Error);
+        Assert.Equal(470, (int)json["steps"]!);
+        Assert.NotNull(json["scenes"]![0]!["race"]);
+        AssertDrawnOver(temp["race-huge.png"], HugeWidth, HugeHeight);
+        AssertFollowed(temp, "race");
     }
 }
