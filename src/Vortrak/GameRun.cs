@@ -147,10 +147,11 @@ static class GameRun
                 world.Log.Error($"could not write the screenshot {path}: {e.Message}");
             }
         };
+        Action<int, int> resize = window.Resize;
         for (long frame = 1; !world.QuitRequested && !window.CloseRequested; frame++)
         {
             double seconds = window.BeginFrame(world);
-            script.Apply(frame, world, shoot, window.Resize);
+            script.Apply(frame, world, shoot, resize);
             bool last = frame == lastFrame;
             if (last && screenshot != null) shoot(screenshot);
             report.BeginFrame();
