@@ -41,9 +41,14 @@ internal static class FontSearch
         return default;
     }
 
+    /// <summary>The folders named by this variable, separated as in PATH, replace the usual ones when it is set: fonts kept elsewhere, or none at all.</summary>
+    public const string FoldersVariable = "VORTRAK_FONT_DIRS";
+
     /// <summary>Where fonts are installed on Linux, Windows and macOS, for this user and for everyone.</summary>
     public static IReadOnlyList<string> SystemFolders()
     {
+        if (Environment.GetEnvironmentVariable(FoldersVariable) is { } named)
+            return named.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries);
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsWindows())
             return

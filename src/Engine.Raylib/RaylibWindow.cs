@@ -55,7 +55,6 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
     /// <summary>Polls the devices into <see cref="World.Input"/>, sets <see cref="World.Screen"/>, returns the seconds since the last frame.</summary>
     public double BeginFrame(World world)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         world.Screen.Width = Raylib.GetScreenWidth();
         world.Screen.Height = Raylib.GetScreenHeight();
         devices.Poll(world.Input, world.Screen.Height);
@@ -87,7 +86,13 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
         if (screenshots.Count > 0) SaveScreenshots();
         Raylib.EndDrawing();
         audio.Update(world);
+        // Read from the game's input, so that a scripted F11 toggles as the player's does; the new size is
+        // the screen's from the next frame on.
+        if (world.Input.GetKeyDown("f11")) Raylib.ToggleBorderlessWindowed();
     }
+
+    /// <summary>Asks for a new size of the window, as the player dragging its edge would; the screen takes it from the next frame on.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 
     /// <summary>Writes a PNG of the next rendered frame.</summary>
     public void RequestScreenshot(string path) => screenshots.Add(path);

@@ -125,7 +125,7 @@ static class GameRun
     {
         for (long frame = 1; !world.QuitRequested; frame++)
         {
-            script.Apply(frame, world, screenshot: null);
+            script.Apply(frame, world, screenshot: null, resize: null);
             report.BeginFrame();
             world.Frame();
             report.EndFrame();
@@ -154,10 +154,11 @@ static class GameRun
                 world.Log.Error($"could not write the screenshot {path}: {e.Message}");
             }
         };
+        Action<int, int> resize = window.Resize;
         for (long frame = 1; !world.QuitRequested && !window.CloseRequested; frame++)
         {
             double seconds = window.BeginFrame(world);
-            script.Apply(frame, world, shoot);
+            script.Apply(frame, world, shoot, resize);
             bool last = frame == lastFrame;
             if (last && screenshot != null) shoot(screenshot);
             report.BeginFrame();

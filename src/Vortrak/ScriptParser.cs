@@ -4,12 +4,12 @@ using Vortrak.Engine;
 
 namespace Vortrak;
 
-enum ScriptAction { KeyDown, KeyUp, MouseDown, MouseUp, MouseMove, Scroll, TouchBegan, TouchMoved, TouchEnded, Screenshot, Quit }
+enum ScriptAction { KeyDown, KeyUp, MouseDown, MouseUp, MouseMove, Scroll, TouchBegan, TouchMoved, TouchEnded, Resize, Screenshot, Quit }
 
 /// <summary>
 /// One input change of an automation script, due just before frame <see cref="Frame"/> (counted from 1).
 /// <see cref="Text"/> holds the key name or the screenshot path; <see cref="Point"/> a position as fractions
-/// of the window with y from the top, or in X the wheel's notches.
+/// of the window with y from the top, in X the wheel's notches, or for a resize the new width and height in pixels.
 /// </summary>
 readonly record struct ScriptEvent(int Frame, int Line, ScriptAction Action, string Text = "", Vector2 Point = default, int TouchId = 0);
 
@@ -105,6 +105,11 @@ static class ScriptParser
                 };
                 Add(phase, point: Point(args[1], args[2]), id: args.Length == 4 ? TouchId(args[3]) : 0);
                 break;
+            case "resize":
+                if (args.Length != 2) throw new UsageError("resize needs WIDTH HEIGHT in pixels");
+                Add(ScriptAction.Resize, point: new Vector2(
+                    Pixels("the width", args[0], CommandLine.MaxWidth), Pixels("the height", args[1], CommandLine.MaxHeight)));
+                break;
             case "screenshot":
                 if (rest.Length == 0) throw new UsageError("screenshot needs a file name");
                 if (!hasWindow) throw new UsageError("screenshot needs a window");
@@ -115,7 +120,7 @@ static class ScriptParser
                 Add(ScriptAction.Quit);
                 break;
             default:
-                throw new UsageError($"unknown action {UserText.Quote(head[1])} (key, click, mouse, scroll, touch, screenshot, quit)");
+                throw new UsageError($"unknown action {UserText.Quote(head[1])} (key, click, mouse, scroll, touch, resize, screenshot, quit)");
         }
     }
 
@@ -125,6 +130,11 @@ static class ScriptParser
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= 0 && value <= 1
             ? value
             : throw new UsageError($"{what} must be a fraction of the window from 0 to 1, got {UserText.Quote(text)}");
+
+    static int Pixels(string what, string text, int most) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= 1 && value <= most
+            ? value
+            : throw new UsageError($"{what} must be a whole number of pixels from 1 to {most}, got {UserText.Quote(text)}");
 
     static int TouchId(string text) =>
         text.StartsWith("id=", StringComparison.Ordinal)

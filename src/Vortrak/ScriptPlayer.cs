@@ -13,9 +13,11 @@ sealed class ScriptPlayer(IReadOnlyList<ScriptEvent> events)
 
     /// <summary>
     /// Applies the events due before this frame (counted from 1); positions become pixels of the screen's
-    /// current size, with y from the bottom. Screenshots go to <paramref name="screenshot"/>.
+    /// current size, with y from the bottom. Screenshots go to <paramref name="screenshot"/>; a resize goes to
+    /// <paramref name="resize"/>, the window, which reports its new size from the next frame on, and without a
+    /// window sets the screen's size at once.
     /// </summary>
-    public void Apply(long frame, World world, Action<string>? screenshot)
+    public void Apply(long frame, World world, Action<string>? screenshot, Action<int, int>? resize)
     {
         var input = world.Input;
         for (; next < events.Count && events[next].Frame <= frame; next++)
@@ -41,6 +43,11 @@ sealed class ScriptPlayer(IReadOnlyList<ScriptEvent> events)
                 case ScriptAction.TouchEnded:
                     input.MoveTouch(e.TouchId, pixels);
                     input.EndTouch(e.TouchId);
+                    break;
+                case ScriptAction.Resize:
+                    int width = (int)e.Point.X, height = (int)e.Point.Y;
+                    if (resize != null) resize(width, height);
+                    else (world.Screen.Width, world.Screen.Height) = (width, height);
                     break;
                 case ScriptAction.Screenshot: screenshot?.Invoke(e.Text); break;
             }

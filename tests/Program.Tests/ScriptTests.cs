@@ -20,6 +20,8 @@ public class ScriptTests
     [InlineData("211 touch moved 0.8 0.6 id=2", "211 TouchMoved (0.8,0.6) id=2")]
     [InlineData("212 touch ended 1 0 id=2", "212 TouchEnded (1,0) id=2")]
     [InlineData("213 touch began 0 1", "213 TouchBegan (0,1) id=0")]
+    [InlineData("250 resize 320 240", "250 Resize (320,240)")]
+    [InlineData("251 resize 7680 4320", "251 Resize (7680,4320)")]
     [InlineData("300 screenshot shots/career 1.png  # the list", "300 Screenshot shots/career 1.png")]
     [InlineData("900 quit", "900 Quit")]
     [InlineData("# a comment alone", "")]
@@ -54,6 +56,10 @@ public class ScriptTests
     [InlineData("5 touch began 0.5", "touch needs began, moved or ended, X Y and id=N")]
     [InlineData("5 touch began 0.5 0.5 finger=1", "id=N")]
     [InlineData("5 touch began 0.5 0.5 id=-1", "id=N")]
+    [InlineData("5 resize 640", "resize needs WIDTH HEIGHT in pixels")]
+    [InlineData("5 resize 0 480", "the width must be a whole number of pixels from 1 to 7680, got \"0\"")]
+    [InlineData("5 resize 640 4321", "the height must be a whole number of pixels from 1 to 4320, got \"4321\"")]
+    [InlineData("5 resize 640.5 480", "got \"640.5\"")]
     [InlineData("5 screenshot", "screenshot needs a file name")]
     [InlineData("5 quit now", "quit takes nothing more")]
     [InlineData("5 jump", "unknown action \"jump\"")]
@@ -83,24 +89,40 @@ public class ScriptTests
         var shots = new List<string>();
         Assert.Equal(6, script.QuitFrame);
 
-        script.Apply(1, world, shots.Add);
+        script.Apply(1, world, shots.Add, null);
         Assert.True(world.Input.GetKeyDown("a") && world.Input.GetKey("a"));
         Assert.True(world.Input.GetMouseButtonDown(0));
         Assert.Equal(new Vector2(250, 450), world.Input.MousePosition);
         world.Frame();
 
-        script.Apply(2, world, shots.Add);
+        script.Apply(2, world, shots.Add, null);
         Assert.True(world.Input.GetKeyUp("a") && !world.Input.GetKey("a"));
         Assert.True(world.Input.GetMouseButtonUp(0) && !world.Input.GetMouseButton(0));
         Assert.Equal(new Touch(3, new Vector2(500, 250), TouchPhase.Began), world.Input.GetTouch(0));
         world.Frame();
 
-        script.Apply(3, world, shots.Add);
+        script.Apply(3, world, shots.Add, null);
         Assert.Equal(new Touch(3, new Vector2(500, 375), TouchPhase.Ended), world.Input.GetTouch(0));
         world.Frame();
 
-        script.Apply(4, world, shots.Add);
+        script.Apply(4, world, shots.Add, null);
         Assert.Equal(["x.png"], shots);
+    }
+
+    [Fact]
+    public void A_resize_goes_to_the_window_and_without_one_sets_the_screen_at_once()
+    {
+        using var world = new World();
+        var events = ScriptParser.Parse(["1 resize 320 240", "1 click 0.5 0.5"], "s.txt", hasWindow: true);
+        var asked = new List<(int, int)>();
+        new ScriptPlayer(events).Apply(1, world, null, (w, h) => asked.Add((w, h)));
+        Assert.Equal([(320, 240)], asked);
+        Assert.Equal((1280, 720), (world.Screen.Width, world.Screen.Height));
+
+        // headless, the click of the same frame already lands on the new size
+        new ScriptPlayer(events).Apply(1, world, null, null);
+        Assert.Equal((320, 240), (world.Screen.Width, world.Screen.Height));
+        Assert.Equal(new Vector2(160, 120), world.Input.MousePosition);
     }
 
     [Fact]
@@ -112,14 +134,14 @@ public class ScriptTests
         var script = new ScriptPlayer(ScriptParser.Parse(["1 mouse down 0.5 0.5", "2 mouse move 0.5 0.75", "2 scroll -3", "3 mouse up 0.5 0.75"],
             "s.txt", hasWindow: false));
 
-        script.Apply(1, world, null);
+        script.Apply(1, world, null, null);
         world.Frame();
-        script.Apply(2, world, null);
+        script.Apply(2, world, null, null);
         world.Frame();
         Assert.True(world.Input.GetMouseButton(0) && !world.Input.GetMouseButtonDown(0));
         Assert.Equal(new Vector2(500, 125), world.Input.MousePosition);
         Assert.Equal(-3 * InputState.ScrollPerNotch, world.Input.GetAxis("Mouse ScrollWheel"), 5);
-        script.Apply(3, world, null);
+        script.Apply(3, world, null, null);
         Assert.True(world.Input.GetMouseButtonUp(0));
         world.Frame();
         Assert.Equal(0f, world.Input.GetAxis("Mouse ScrollWheel"));
@@ -129,7 +151,7 @@ public class ScriptTests
     {
         string text = $"{e.Frame} {e.Action}";
         if (e.Text.Length > 0) text += " " + e.Text;
-        if (e.Action is >= ScriptAction.MouseDown and <= ScriptAction.TouchEnded)
+        if (e.Action is >= ScriptAction.MouseDown and <= ScriptAction.Resize)
             text += string.Create(CultureInfo.InvariantCulture, $" ({e.Point.X},{e.Point.Y})");
         if (e.Action is >= ScriptAction.TouchBegan and <= ScriptAction.TouchEnded) text += $" id={e.TouchId}";
         return text;

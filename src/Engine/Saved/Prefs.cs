@@ -133,9 +133,13 @@ public sealed class Prefs : IDisposable
         {
             Directory.CreateDirectory(directory);
             if (Directory.Exists(path)) throw new SavedStateException($"the saved state {path} is a folder, not a file");
+            // SQLite takes an empty file for a new store; a file cut to nothing once held a saved game, so it is said
+            bool empty = File.Exists(path) && new FileInfo(path).Length == 0;
             try
             {
-                return Load(path, log);
+                var prefs = Load(path, log);
+                if (empty && prefs.cache.Count == 0) log?.Warning($"saved state {path} was an empty file; starting from first-launch defaults");
+                return prefs;
             }
             catch (Exception e) when (IsDamage(e))
             {

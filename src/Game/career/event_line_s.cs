@@ -15,6 +15,9 @@ public sealed class event_line_s : ScreenButton
     /// <summary>"Event: 1" to "Event: 25" and their Russian twins, made once so that drawing a row makes no text.</summary>
     static readonly string[] LabelsEng = Labels("Event: "), LabelsRus = Labels("Событие: ");
 
+    /// <summary>The screen width at which the label's rectangle is the row itself.</summary>
+    const float LabelPlaceWidth = 1280f;
+
     public Texture2D? ef_image;
     public Texture2D? lock_image;
 
@@ -86,8 +89,13 @@ public sealed class event_line_s : ScreenButton
             Gui.DrawTexture(row, ef_image);
             Gui.Color = Color.White;
         }
+        // The text grows with the width, but its rectangle keeps the place on the strip it has 1280 pixels
+        // across: the whole row scaled about its centre would slide the text off the strip's left end on a
+        // wider screen (off the screen at 3840) and shrink it into the strip's middle on a narrower one.
+        float keep = LabelPlaceWidth / W;
+        var label = new Rect(centre.X - width * keep / 2, centre.Y - height * keep / 2, width * keep, height * keep);
         Gui.ScaleAroundPivot(new Vector2(W / size, W / size), centre);
-        Gui.ShadowLabel(row, (language == "eng" ? LabelsEng : LabelsRus)[curr_event], font, font2);
+        Gui.ShadowLabel(label, (language == "eng" ? LabelsEng : LabelsRus)[curr_event], font, font2);
         if (locked == 1)
         {
             Gui.Matrix = Matrix3x2.Identity;

@@ -22,6 +22,8 @@ public sealed class staistic_s : Behaviour
     public int rel;
     public int i;
 
+    const float BlockWidth = 1280f, BlockHeight = 720f;
+
     /// <summary>The counters do not change on this screen, so the text is made once.</summary>
     string text = "";
 
@@ -51,12 +53,16 @@ public sealed class staistic_s : Behaviour
 
     protected override void OnGui()
     {
-        int w = Screen.Width, h = Screen.Height;
+        int h = Screen.Height;
         Gui.Depth = -100;
         Gui.ScaleAroundPivot(new Vector2(font_size, font_size), new Vector2(0f, h / 2f));
-        Gui.DrawTexture(new Rect(0, 0, w, h), plate);
-        if (font2 != null) Gui.Label(new Rect(0, 0, w, h), text, font2);
-        if (font != null) Gui.Label(new Rect(-3, -3, w, h), text, font);
+        // The plate and the text are laid out as on a 1280 x 720 screen and scaled by the height about the
+        // left edge's middle, so the block keeps its shape and its place on any screen; a block the size of
+        // the screen, scaled so, ran off the right edge of a larger screen and off the left of a smaller one.
+        var block = new Rect(0, h / 2f - BlockHeight / 2, BlockWidth, BlockHeight);
+        Gui.DrawTexture(block, plate);
+        if (font2 != null) Gui.Label(block, text, font2);
+        if (font != null) Gui.Label(block with { X = block.X - 3, Y = block.Y - 3 }, text, font);
     }
 
     void Leave() => World.LoadScene(SceneNames.scene_missions);

@@ -15,6 +15,8 @@ public sealed class rateme_text_s : Behaviour
     /// <summary>The rectangle's height: scaled about the screen's centre, its middle comes to 0.3 of the height, above the button at 0.56.</summary>
     const float TextPart = 0.66f;
 
+    const float LaidOutHeight = 720f;
+
     public GuiStyle? font, font_shadow;
     public float font_size;
     public string text = "";
@@ -31,8 +33,11 @@ public sealed class rateme_text_s : Behaviour
     {
         int w = Screen.Width, h = Screen.Height;
         Gui.ScaleAroundPivot(new Vector2(h / font_size, h / font_size), new Vector2(w / 2, h / 2));
-        float above = h * TextPart;
-        if (font_shadow != null) Gui.Label(new Rect(3f, 3f, w, above), text, font_shadow);
-        if (font != null) Gui.Label(new Rect(0f, 0f, w, above), text, font);
+        // Laid out as on a 720-pixel-high screen about the pivot, so the text's middle stays at 0.3 of the
+        // height on any screen: a rectangle of the screen's own height, scaled so, left through the top of
+        // a taller screen and sank onto the button on a shorter one.
+        var block = new Rect(0f, h / 2f - LaidOutHeight / 2, w, LaidOutHeight * TextPart);
+        if (font_shadow != null) Gui.Label(block with { X = 3f, Y = block.Y + 3f }, text, font_shadow);
+        if (font != null) Gui.Label(block, text, font);
     }
 }

@@ -134,6 +134,25 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_file_cut_to_nothing_is_said_and_the_store_starts_empty()
+    {
+        using (var prefs = Prefs.Open(folder)) prefs.SetInt("money", 5000);
+        File.WriteAllBytes(StoreFile, []);
+        var log = new Log();
+        using (var prefs = Prefs.Open(folder, log))
+        {
+            Assert.Empty(prefs.All());
+            prefs.SetInt("money", 7);
+        }
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("was an empty file"));
+        // a store that is new, and one opened again after it, say nothing
+        var quiet = new Log();
+        using (Prefs.Open(folder, quiet)) { }
+        using (Prefs.Open(Path.Combine(folder, "new"), quiet)) { }
+        Assert.Empty(quiet.Lines);
+    }
+
+    [Fact]
     public void A_store_that_is_a_folder_is_reported_and_nothing_moves()
     {
         Directory.CreateDirectory(StoreFile);

@@ -85,6 +85,26 @@ public class OptionsPanelTests
         Assert.Contains("GRAPHIC QUALITY: Very Low", menu.Texts);
     }
 
+    [Theory]
+    [InlineData(320, 240)]
+    [InlineData(1280, 720)]
+    [InlineData(3840, 2160)]
+    public void The_music_credit_keeps_its_share_of_the_height_at_the_foot_of_any_screen(int width, int height)
+    {
+        var menu = new MenuBench();
+        menu.World.Screen.Width = width;
+        menu.World.Screen.Height = height;
+        menu.WarmUp();
+        menu.World.Instantiate(OptionsKit.Panel, Vector3.Zero, Quaternion.Identity);
+        menu.Frames(4);
+        var credit = menu.World.Gui.Commands.Single(c => c.Owner is options_set_s && c.Kind == GuiCommandKind.Label);
+        Assert.Equal(options_set_s.CreditEng, credit.Text);
+        // 22 points on a 720-high screen, its block standing on the middle of the screen's foot
+        Assert.Equal(22f * height / 720f, credit.Style!.FontSize * credit.Matrix.M11, 2);
+        var foot = Vector2.Transform(new Vector2(credit.Rect.X + credit.Rect.Width / 2, credit.Rect.YMax), credit.Matrix);
+        Assert.True(Vector2.Distance(new Vector2(width / 2f, height), foot) < 0.01f, $"the credit stands at {foot}");
+    }
+
     [Fact]
     public void Labels_of_a_new_panel_wait_for_its_fourth_frame()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
@@ -9,7 +10,7 @@ namespace Vortrak.Game.Tests.Menus;
 public class RateScreenTests
 {
     /// <summary>The rate button's middle: a square of side 288 from (496, 403.2).</summary>
-    static readonly System.Numerics.Vector2 Rate = new(640f, 547f), Later = new(1150f, 663f);
+    static readonly Vector2 Rate = new(640f, 547f), Later = new(1150f, 663f);
 
     [Fact]
     public void The_rate_button_opens_the_store_page_each_press_and_remembers_it()
@@ -35,6 +36,22 @@ public class RateScreenTests
         {
             ExternalLinks.Opener = null;
         }
+    }
+
+    [Theory]
+    [InlineData(320, 240)]
+    [InlineData(1280, 720)]
+    [InlineData(3840, 2160)]
+    public void The_request_stands_above_the_rate_button_on_any_screen(int width, int height)
+    {
+        var rate = new MenuBench("scene_rateme");
+        rate.World.Screen.Width = width;
+        rate.World.Screen.Height = height;
+        rate.WarmUp();
+        var face = rate.World.Gui.Commands.Last(c => c.Owner is rateme_text_s);
+        var middle = Vector2.Transform(new Vector2(face.Rect.X + face.Rect.Width / 2, face.Rect.Y + face.Rect.Height / 2), face.Matrix);
+        Assert.Equal(0.296f, middle.Y / height, 3);
+        Assert.Equal(0.5f, middle.X / width, 3);
     }
 
     [Theory]

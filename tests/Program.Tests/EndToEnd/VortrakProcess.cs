@@ -28,9 +28,10 @@ static class VortrakProcess
     public static Result Run(params string[] args) => Run(args, wrapper: null, Limit);
 
     /// <summary>Runs the program, through a wrapper command (xvfb-run ...) when given.</summary>
-    public static Result Run(string[] args, string[]? wrapper, TimeSpan limit, string? dataHome = null, bool withoutDisplay = false)
+    public static Result Run(string[] args, string[]? wrapper, TimeSpan limit, string? dataHome = null, bool withoutDisplay = false,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var process = Start(args, wrapper, dataHome, withoutDisplay);
+        using var process = Start(args, wrapper, dataHome, withoutDisplay, environment);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(limit))
@@ -42,8 +43,9 @@ static class VortrakProcess
         return new Result(process.ExitCode, output.Result, error.Result);
     }
 
-    /// <summary>Starts the program; the caller drains or ignores its output.</summary>
-    public static Process Start(string[] args, string[]? wrapper = null, string? dataHome = null, bool withoutDisplay = false)
+    /// <summary>Starts the program, with <paramref name="environment"/>'s variables added; the caller drains or ignores its output.</summary>
+    public static Process Start(string[] args, string[]? wrapper = null, string? dataHome = null, bool withoutDisplay = false,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(wrapper?[0] ?? DotNet)
         {
@@ -65,6 +67,7 @@ static class VortrakProcess
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         return Process.Start(start)!;
     }
 
