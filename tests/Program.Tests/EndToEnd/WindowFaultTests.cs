@@ -65,14 +65,15 @@ public class WindowFaultTests
         foreach (var (key, value) in new[] { ("money", "60000"), ("car_number", "2"), ("event_open", "6"), ("lvl_engine", "2"),
                      ("gc_win", "5"), ("time_for_event0", "01:02:50"), ("score_for_event0", "900") })
             Assert.Equal(0, Run("prefs", "set", key, value, "--data-dir", data).Code);
-        // the career screen's buttons are clicked at 1280 x 720, where a visit leaves the window
+        // the career screen's buttons are clicked at 1280 x 720, where a visit leaves the window; the first
+        // visit's advert is closed with escape once its three seconds are over
         File.WriteAllLines(script, [
-            .. Visit(temp, "base", 20), "70 click 0.117 0.315",
-            .. Visit(temp, "missions", 130), "180 click 0.5 0.496",
-            .. Visit(temp, "garage", 240), "290 key press escape", "350 click 0.5 0.765",
-            .. Visit(temp, "shop", 410), "460 key press escape", "520 key press s",
-            .. Visit(temp, "statistics", 560), "680 key press return", "740 click 0.04 0.93",
-            .. Visit(temp, "leaderboard", 800), "850 key press escape", "900 quit",
+            .. Visit(temp, "base", 20), "70 click 0.117 0.315", "230 key press escape",
+            .. Visit(temp, "missions", 240), "290 click 0.5 0.496",
+            .. Visit(temp, "garage", 350), "400 key press escape", "460 click 0.5 0.765",
+            .. Visit(temp, "shop", 520), "570 key press escape", "630 key press s",
+            .. Visit(temp, "statistics", 670), "790 key press return", "850 click 0.04 0.93",
+            .. Visit(temp, "leaderboard", 910), "960 key press escape", "1010 quit",
         ]);
         var result = Run(["--width", "320", "--height", "240", "--lockstep", "--script", script, "--report", report, "--data-dir", data],
             Xvfb, TimeSpan.FromSeconds(150), environment: NoSoundDevice(temp));
