@@ -416,6 +416,8 @@ public sealed partial class World : IDisposable
             buildDepth--;
         }
         FlushAwakes();
+        // the scene's colliders and bodies join the physics world with the load, not in the first step
+        Physics.Prepare();
         SceneLoaded?.Invoke(name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 
