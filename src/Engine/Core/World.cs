@@ -87,6 +87,12 @@ public sealed partial class World : IDisposable
     /// <summary>Draws each frame between the GUI pass and the end-of-frame work; null in headless runs.</summary>
     public IRenderer? Renderer { get; set; }
 
+    /// <summary>
+    /// Whether anyone looks at the frames. A headless run of the program turns it off: particles are then
+    /// neither born nor moved, as nothing the game decides reads them. Tests leave it on to look at them.
+    /// </summary>
+    public bool Seen { get; set; } = true;
+
     public string SceneName { get; private set; } = "";
     public bool QuitRequested { get; private set; }
 
