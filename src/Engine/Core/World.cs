@@ -40,7 +40,8 @@ public sealed partial class World : IDisposable
     readonly HashSet<string> reportedFailures = new();
     long nextId;
     int buildDepth;
-    bool needsCompaction;
+    // what the end-of-step compaction has to do: destroyed objects to drop, scripts' places to close
+    bool objectsGone, scriptsGone;
     double accumulator, fixedTime, frameTime;
     string? pendingScene;
 
@@ -248,7 +249,7 @@ public sealed partial class World : IDisposable
         MoveToEnd(fixedUpdates);
         MoveToEnd(updates);
         MoveToEnd(guis);
-        needsCompaction = true;
+        scriptsGone = true;
         // an Awake may make new objects, whose scripts come after these
         for (int i = behaviours.Count - moved, end = behaviours.Count; i < end; i++)
         {
@@ -361,7 +362,7 @@ public sealed partial class World : IDisposable
         obj.IsDestroyed = true;
         obj.UpdateActive();
         obj.Transform.DetachFromParent();
-        needsCompaction = true;
+        objectsGone = true;
     }
 
     void RemoveComponentNow(Component component, bool keepOnObject = false)
@@ -372,14 +373,19 @@ public sealed partial class World : IDisposable
         component.Detached();
         if (component is IFrameTicked t) ticked.Remove(t);
         if (!keepOnObject) component.GameObject.RemoveComponent(component);
-        needsCompaction = true;
+        if (component is Behaviour) scriptsGone = true;
     }
 
+    /// <summary>
+    /// Drops destroyed objects and closes the places of removed and restarted scripts. A race uses objects
+    /// again all the time, which moves their scripts but leaves the thousands of objects as they are.
+    /// </summary>
     void Compact()
     {
-        if (!needsCompaction) return;
-        needsCompaction = false;
-        objects.RemoveAll(static o => o.IsDestroyed);
+        if (objectsGone) objects.RemoveAll(static o => o.IsDestroyed);
+        objectsGone = false;
+        if (!scriptsGone) return;
+        scriptsGone = false;
         behaviours.RemoveAll(static b => b == null || b.IsRemoved);
         fixedUpdates.RemoveAll(static b => b == null || b.IsRemoved);
         updates.RemoveAll(static b => b == null || b.IsRemoved);
