@@ -58,8 +58,10 @@ internal sealed unsafe partial class GuiRenderer : IDisposable, IGuiBoxes
             Draw(commands);
         }
         else
-            foreach (var box in damage.Boxes)
+            // by index: a foreach through the read-only list would allocate its enumerator each frame
+            for (int b = 0; b < damage.Boxes.Count; b++)
             {
+                var box = damage.Boxes[b];
                 // the image's rows run bottom up
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableScissorTest();

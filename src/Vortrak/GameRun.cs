@@ -98,6 +98,7 @@ static class GameRun
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();
         report.StartLoop();
+        world.Seen = window != null;
         if (window == null) RunHeadless(world, script, report, lastFrame);
         else RunWindow(world, window, script, report, lastFrame, options.Screenshot, options.Lockstep);
     }

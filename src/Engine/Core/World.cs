@@ -40,7 +40,8 @@ public sealed partial class World : IDisposable
     readonly HashSet<string> reportedFailures = new();
     long nextId;
     int buildDepth;
-    bool needsCompaction;
+    // what the end-of-step compaction has to do: destroyed objects to drop, scripts' places to close
+    bool objectsGone, scriptsGone;
     double accumulator, fixedTime, frameTime;
     string? pendingScene;
 
@@ -87,6 +88,12 @@ public sealed partial class World : IDisposable
 
     /// <summary>Draws each frame between the GUI pass and the end-of-frame work; null in headless runs.</summary>
     public IRenderer? Renderer { get; set; }
+
+    /// <summary>
+    /// Whether anyone looks at the frames. A headless run of the program turns it off: particles are then
+    /// neither born nor moved, as nothing the game decides reads them. Tests leave it on to look at them.
+    /// </summary>
+    public bool Seen { get; set; } = true;
 
     public string SceneName { get; private set; } = "";
     public bool QuitRequested { get; private set; }
@@ -243,7 +250,7 @@ public sealed partial class World : IDisposable
         MoveToEnd(fixedUpdates);
         MoveToEnd(updates);
         MoveToEnd(guis);
-        needsCompaction = true;
+        scriptsGone = true;
         // an Awake may make new objects, whose scripts come after these
         for (int i = behaviours.Count - moved, end = behaviours.Count; i < end; i++)
         {
@@ -356,7 +363,7 @@ public sealed partial class World : IDisposable
         obj.IsDestroyed = true;
         obj.UpdateActive();
         obj.Transform.DetachFromParent();
-        needsCompaction = true;
+        objectsGone = true;
     }
 
     void RemoveComponentNow(Component component, bool keepOnObject = false)
@@ -367,14 +374,19 @@ public sealed partial class World : IDisposable
         component.Detached();
         if (component is IFrameTicked t) ticked.Remove(t);
         if (!keepOnObject) component.GameObject.RemoveComponent(component);
-        needsCompaction = true;
+        if (component is Behaviour) scriptsGone = true;
     }
 
+    /// <summary>
+    /// Drops destroyed objects and closes the places of removed and restarted scripts. A race uses objects
+    /// again all the time, which moves their scripts but leaves the thousands of objects as they are.
+    /// </summary>
     void Compact()
     {
-        if (!needsCompaction) return;
-        needsCompaction = false;
-        objects.RemoveAll(static o => o.IsDestroyed);
+        if (objectsGone) objects.RemoveAll(static o => o.IsDestroyed);
+        objectsGone = false;
+        if (!scriptsGone) return;
+        scriptsGone = false;
         behaviours.RemoveAll(static b => b == null || b.IsRemoved);
         fixedUpdates.RemoveAll(static b => b == null || b.IsRemoved);
         updates.RemoveAll(static b => b == null || b.IsRemoved);
@@ -417,6 +429,8 @@ public sealed partial class World : IDisposable
             buildDepth--;
         }
         FlushAwakes();
+        // the scene's colliders and bodies join the physics world with the load, not in the first step
+        Physics.Prepare();
         SceneLoaded?.Invoke(name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 

@@ -277,6 +277,12 @@ public sealed class Physics
 
     // ---- keeping the world in line with the scene ---------------------------------------------
 
+    /// <summary>Brings the physics world up to date with the scene now, so that the work is not left to the next ray or step.</summary>
+    internal void Prepare()
+    {
+        if (dirty) Sync();
+    }
+
     internal void Add(RigidBody body)
     {
         bodies.Add(body);

@@ -103,10 +103,12 @@ internal sealed class StaticTriangles
         Vector2 normal = new(q.Y - p.Y, p.X - q.X);
         float side = Vector2.Dot(normal, r - p);
         if (side == 0f) return false; // a triangle seen edge on: its edge is all there is
-        float toward = float.MinValue;
-        foreach (var point in new[] { corner, far, new Vector2(corner.X, far.Y), new Vector2(far.X, corner.Y) })
-            toward = MathF.Max(toward, Vector2.Dot(normal, point - p) * MathF.Sign(side));
+        float sign = MathF.Sign(side);
+        float toward = MathF.Max(MathF.Max(Toward(corner), Toward(far)),
+            MathF.Max(Toward(new Vector2(corner.X, far.Y)), Toward(new Vector2(far.X, corner.Y))));
         return toward < -1e-3f * normal.Length();
+
+        float Toward(Vector2 point) => Vector2.Dot(normal, point - p) * sign;
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

@@ -26,7 +26,9 @@ public sealed class ParticleEmitter : Component, IFrameTicked
     /// <summary>The pull on a particle with a gravity factor of 1, in units a second squared.</summary>
     public const float Gravity = 9.81f;
 
-    Particle[] particles = new Particle[100];
+    // made at the first birth: a headless run bears none, and an emitter that never emits keeps none
+    Particle[] particles = [];
+    int maxParticles = 100;
     int count;
     float owed;
     Vector3 lastPosition;
@@ -71,10 +73,11 @@ public sealed class ParticleEmitter : Component, IFrameTicked
     /// <summary>The most particles alive at once; changing it drops the live ones.</summary>
     public int MaxParticles
     {
-        get => particles.Length;
+        get => maxParticles;
         set
         {
-            particles = new Particle[Math.Max(1, value)];
+            maxParticles = Math.Max(1, value);
+            if (particles.Length > 0) particles = new Particle[maxParticles];
             count = 0;
         }
     }
@@ -87,6 +90,7 @@ public sealed class ParticleEmitter : Component, IFrameTicked
     /// <summary>Bears <paramref name="burst"/> particles at once at the emitter, as many as there is room for.</summary>
     public void Emit(int burst)
     {
+        if (!World.Seen) return;
         Vector3 at = Transform.Position;
         for (int i = 0; i < burst; i++) Spawn(at);
     }
@@ -110,6 +114,7 @@ public sealed class ParticleEmitter : Component, IFrameTicked
 
     void IFrameTicked.Tick(float deltaTime)
     {
+        if (!World.Seen) return;
         if (!GameObject.ActiveInHierarchy)
         {
             hasLastPosition = false;
@@ -144,7 +149,8 @@ public sealed class ParticleEmitter : Component, IFrameTicked
 
     void Spawn(Vector3 at)
     {
-        if (count == particles.Length) return;
+        if (count == maxParticles) return;
+        if (particles.Length == 0) particles = new Particle[maxParticles];
         Vector3 spread = new(
             RandomVelocity.X * (random.Value * 2f - 1f),
             RandomVelocity.Y * (random.Value * 2f - 1f),

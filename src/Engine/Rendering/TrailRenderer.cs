@@ -19,10 +19,15 @@ public struct TrailPoint
 /// hundred skid marks of 300 points on the road); at most <see cref="MaxPoints"/> are kept, the oldest
 /// giving way. The points live in
 /// an array rented while the trail is in the world, so trails made and destroyed during a race (skid
-/// marks) allocate no new arrays once the first have come back.
+/// marks) allocate no new arrays once the first have come back. The array starts small and is
+/// exchanged for a longer one as points are laid: most skid marks are short, and a race makes a few
+/// hundred of them before the pool of marks stops growing.
 /// </summary>
 public sealed class TrailRenderer : Component, IFrameTicked
 {
+    /// <summary>The points a new trail has room for before its array is exchanged for a longer one.</summary>
+    const int FirstRoom = 16;
+
     TrailPoint[] points = [];
     int maxPoints = 64;
     int count;
@@ -54,9 +59,6 @@ public sealed class TrailRenderer : Component, IFrameTicked
         {
             maxPoints = Math.Max(2, value);
             count = 0;
-            if (points.Length == 0) return;
-            ArrayPool<TrailPoint>.Shared.Return(points);
-            points = ArrayPool<TrailPoint>.Shared.Rent(maxPoints);
         }
     }
 
@@ -77,7 +79,7 @@ public sealed class TrailRenderer : Component, IFrameTicked
     internal override void Attached()
     {
         World.Track(this);
-        points = ArrayPool<TrailPoint>.Shared.Rent(maxPoints);
+        points = ArrayPool<TrailPoint>.Shared.Rent(Math.Min(FirstRoom, maxPoints));
         count = 0;
     }
 
@@ -102,7 +104,17 @@ public sealed class TrailRenderer : Component, IFrameTicked
         Vector3 here = Transform.Position;
         if (count > 0 && Vector3.DistanceSquared(points[count - 1].Position, here) < MinVertexDistance * MinVertexDistance) return;
         if (count == maxPoints) Drop(1);
+        if (count == points.Length) Grow();
         points[count++] = new TrailPoint { Position = here, Laid = clock };
+    }
+
+    /// <summary>A longer array for the points, twice as long up to the most kept.</summary>
+    void Grow()
+    {
+        var longer = ArrayPool<TrailPoint>.Shared.Rent(Math.Min(points.Length * 2, maxPoints));
+        Array.Copy(points, longer, count);
+        ArrayPool<TrailPoint>.Shared.Return(points);
+        points = longer;
     }
 
     void Drop(int oldest)

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Opponents;
@@ -46,10 +48,15 @@ public partial class enemy_s
     /// <summary>Each shot's sound rides on the car for 2 seconds.</summary>
     protected override void ShotFired()
     {
-        if (sound_weapon[my_cannon - 1] is not { } sound) return;
-        var shot = Instantiate(sound, Transform.Position, Transform.Rotation, Transform);
-        if (shot.GetComponent<AudioSource>() is { } source) source.Volume = sound_value;
-        Destroy(shot, ShotSoundLife);
+        if (sound_weapon[my_cannon - 1] is { } sound) PlaySound(sound, Transform.Position, Transform.Rotation, Transform, ShotSoundLife);
+    }
+
+    /// <summary>A sound kept to be used again: it ends at its clip's end or after the seconds, whichever comes first.</summary>
+    void PlaySound(Template sound, Vector3 at, Quaternion rotation, Transform? parent, float seconds)
+    {
+        var obj = TemplatePool.Instantiate(World, sound, at, rotation, parent);
+        if (obj.GetComponent<AudioSource>() is { } source) source.Volume = sound_value;
+        if (obj.GetComponent<OneShotSound>() is { } once) once.Seconds = seconds;
     }
 
     /// <summary>The overlay flickers while the shock lasts; five steps after the hit the car veers off in a random direction.</summary>
@@ -68,12 +75,7 @@ public partial class enemy_s
         if (hp > 0f) return false;
         var at = Transform.Position;
         var rotation = Transform.Rotation;
-        if (sound_car_exp != null)
-        {
-            var sound = Instantiate(sound_car_exp, at, rotation);
-            if (sound.GetComponent<AudioSource>() is { } source) source.Volume = sound_value;
-            Destroy(sound, WreckSoundLife);
-        }
+        if (sound_car_exp != null) PlaySound(sound_car_exp, at, rotation, null, WreckSoundLife);
         GameObject? wreck = null;
         if (end != null)
         {

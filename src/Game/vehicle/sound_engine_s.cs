@@ -1,4 +1,5 @@
 using Vortrak.Engine;
+using Vortrak.Game.Content.Effects;
 using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Vehicle;
@@ -118,8 +119,8 @@ public sealed class sound_engine_s : Behaviour
     void PlayStart()
     {
         if (sound_engine_start == null) return;
-        my_sound_engine_start = Instantiate(sound_engine_start, Transform.Position, Transform.Rotation, Transform);
+        my_sound_engine_start = TemplatePool.Instantiate(World, sound_engine_start, Transform.Position, Transform.Rotation, Transform);
         if (my_sound_engine_start.GetComponent<AudioSource>() is { } source) source.Volume = sound_value;
-        Destroy(my_sound_engine_start, StartSoundLife);
+        if (my_sound_engine_start.GetComponent<OneShotSound>() is { } once) once.Seconds = StartSoundLife;
     }
 }

@@ -120,6 +120,27 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void Where_no_one_looks_no_particle_is_born_and_none_is_kept()
+    {
+        var (world, emitter) = Emitter(e =>
+        {
+            e.Rate = 50f;
+            e.MinLifetime = e.MaxLifetime = 10f;
+        });
+        world.Seen = false;
+        IFrameTicked ticked = emitter;
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            emitter.Emit(20);
+            ticked.Tick(0.02f);
+        }));
+        Assert.Equal(0, emitter.ParticleCount);
+        world.Seen = true;
+        Frames(world, 10);
+        Assert.Equal(10, emitter.ParticleCount);
+    }
+
+    [Fact]
     public void A_frame_of_simulation_allocates_nothing()
     {
         var (world, emitter) = Emitter(e =>

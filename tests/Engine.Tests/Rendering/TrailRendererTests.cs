@@ -51,4 +51,16 @@ public class TrailRendererTests
         trail.Clear();
         Assert.Equal(0, trail.PointCount);
     }
+
+    [Fact]
+    public void A_long_trail_keeps_every_point_in_order_up_to_the_most_kept()
+    {
+        var (world, trail) = Trail(time: 100f, maxPoints: 150);
+        for (int i = 0; i < 200; i++)
+        {
+            trail.Transform.Position = new Vector3(i, 0, 0);
+            world.Frame();
+        }
+        Assert.Equal(Enumerable.Range(50, 150).Select(x => (float)x), trail.Points.ToArray().Select(p => p.Position.X));
+    }
 }

@@ -96,6 +96,40 @@ public class CarBodyTests
         }
     }
 
+    /// <summary>Every part under the body by its path of names, with its local pose and mesh.</summary>
+    static IEnumerable<(string Path, Vector3 Position, Quaternion Rotation, Mesh? Mesh)> Parts(Transform t, string path = "")
+    {
+        path += "/" + t.GameObject.Name;
+        yield return (path, t.LocalPosition, t.LocalRotation, t.GameObject.GetComponent<MeshRenderer>()?.Mesh);
+        for (int i = 0; i < t.ChildCount; i++)
+            foreach (var part in Parts(t.GetChild(i), path)) yield return part;
+    }
+
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 0)] // pivots turned to steer about their z
+    [InlineData(false, 2)] // rear wheels turned to spin about their z
+    public void A_wreck_is_laid_out_part_for_part_as_its_car_was_built(bool player, int number)
+    {
+        var world = new World();
+        GameObject Body(string name, bool burnt) => player
+            ? PlayerBodies.Build(new GameObject(world, name), number, burnt)
+            : OpponentBodies.Build(new GameObject(world, name), number, burnt);
+        var built = Parts(Body("car", burnt: false).Transform).ToLookup(p => p.Path);
+        var laid = Parts(Body("end", burnt: true).Transform).ToList();
+
+        Assert.Contains(laid, p => p.Path.EndsWith("/wheel4"));
+        Assert.Contains(laid, p => p.Path.EndsWith("/bullet_point"));
+        foreach (var part in laid)
+        {
+            var twin = Assert.Single(built[part.Path]);
+            Assert.Equal(twin.Position, part.Position);
+            Assert.Equal(twin.Rotation, part.Rotation);
+            Assert.Equal(twin.Mesh?.Vertices, part.Mesh?.Vertices);
+            Assert.Equal(twin.Mesh?.Triangles, part.Mesh?.Triangles);
+        }
+    }
+
     [Theory]
     [InlineData(0, "wheel1_", "z", "up")]
     [InlineData(5, "wheel1_", "z", "up")]

@@ -88,10 +88,16 @@ public class DamageBarTests
         Assert.Equal(0.95f, race.DrawnBy(spark)[0].Color.A, 5);
 
         race.Frames(18);
-        Assert.True(spark.GameObject.Alive());
+        Assert.True(spark.GameObject.ActiveInHierarchy);
         race.Frames(2);
-        Assert.False(spark.GameObject.Alive());
+        // kept to be used again at the next hit: out of the game, no longer drawn
+        Assert.False(spark.GameObject.ActiveInHierarchy);
         Assert.Empty(Sparks(race));
+
+        race.Player.hp = 0.2f;
+        race.Frames(1);
+        Assert.Contains(spark, Sparks(race));
+        Assert.Equal(1f, spark.alpha);
     }
 
     [Fact]

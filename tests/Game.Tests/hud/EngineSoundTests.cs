@@ -33,8 +33,9 @@ public class EngineSoundTests
         public InputState Input => Race.World.Input;
         public void Steps(int count) => Race.Frames(count);
 
+        /// <summary>The start sounds in the game: one that has ended is kept out of it for the next start.</summary>
         public List<AudioSource> StartSounds() =>
-            Race.World.All<AudioSource>().Where(s => s.Clip!.Name == "engine_start").ToList();
+            Race.World.All<AudioSource>().Where(s => s.Clip!.Name == "engine_start" && s.GameObject.ActiveInHierarchy).ToList();
     }
 
     [Fact]

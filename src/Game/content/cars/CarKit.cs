@@ -131,16 +131,52 @@ public static class CarKit
     public enum WheelAxes { Standard, RearSpinAboutZ, SteerAboutZ }
 
     /// <summary>
-    /// The meshes of each burnt body, in the order of its renderers. Every wreck of a body wears the same
-    /// ones: a race that needs a second wreck of a kind while the first still burns keeps no second set.
+    /// Each burnt body as its parts, noted when the body is first built, burnt or not. Every wreck of a
+    /// body is laid out from it and wears the same charred meshes: a wreck made in the middle of a race
+    /// builds no mesh, and a second wreck of a kind while the first still burns keeps no second set.
     /// </summary>
-    static readonly ConcurrentDictionary<(BodyLayout, string), Mesh[]> BurntMeshes = new();
+    static readonly ConcurrentDictionary<(BodyLayout, string), BurntPart[]> BurntBodies = new();
 
-    static Mesh[] Char(List<MeshRenderer> renderers)
+    /// <summary>One part of a burnt body: its parent's place in the list (the root has none), pose and mesh.</summary>
+    readonly record struct BurntPart(string Name, int Parent, Vector3 Position, Quaternion Rotation, Mesh? Mesh, Material? Material);
+
+    /// <summary>The parts under <paramref name="root"/>, parents first, each mesh charred once: the wheels of an axle share theirs.</summary>
+    static BurntPart[] Char(GameObject root)
     {
-        // each mesh once: the wheels of an axle share theirs
-        foreach (var mesh in renderers.Select(r => r.Mesh!).Distinct()) mesh.Colors = Array.ConvertAll(mesh.Colors, EffectMeshes.Charred);
-        return renderers.Select(r => r.Mesh!).ToArray();
+        var parts = new List<BurntPart>();
+        var charred = new Dictionary<Mesh, Mesh>();
+        Note(root.Transform, -1);
+        return [.. parts];
+
+        void Note(Transform t, int parent)
+        {
+            var renderer = t.GameObject.GetComponent<MeshRenderer>();
+            Mesh? mesh = null;
+            if (renderer?.Mesh is { } live && !charred.TryGetValue(live, out mesh))
+                charred[live] = mesh = new Mesh(live.Name)
+                {
+                    Vertices = live.Vertices, Normals = live.Normals, UV = live.UV, Triangles = live.Triangles,
+                    Colors = Array.ConvertAll(live.Colors, EffectMeshes.Charred),
+                };
+            int at = parts.Count;
+            parts.Add(new BurntPart(t.GameObject.Name, parent, t.LocalPosition, t.LocalRotation, mesh, renderer?.Material));
+            for (int i = 0; i < t.ChildCount; i++) Note(t.GetChild(i), at);
+        }
+    }
+
+    /// <summary>A burnt body laid out from its parts under <paramref name="car"/>.</summary>
+    static GameObject Lay(GameObject car, BurntPart[] parts)
+    {
+        var made = new GameObject[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var p = parts[i];
+            var part = made[i] = new GameObject(car.World, p.Name, p.Parent < 0 ? car.Transform : made[p.Parent].Transform);
+            part.Transform.LocalPosition = p.Position;
+            part.Transform.LocalRotation = p.Rotation;
+            if (p.Mesh != null) part.AddComponent(new MeshRenderer { Mesh = p.Mesh, Material = p.Material });
+        }
+        return made[0];
     }
 
     /// <summary>
@@ -150,6 +186,7 @@ public static class CarKit
     public static GameObject Build(GameObject car, string name, BodyLayout layout, bool burnt,
         Action<GameObject, Paint>? guns = null, WheelAxes axes = WheelAxes.Standard)
     {
+        if (burnt && BurntBodies.TryGetValue((layout, name), out var laid)) return Lay(car, laid);
         Paint paint = layout.Paint;
         float h = layout.RideHeight;
         var root = new GameObject(car.World, name, car.Transform);
@@ -167,12 +204,21 @@ public static class CarKit
         guns?.Invoke(turret, paint);
         Part(turret, CarParts.bullet_point, new Vector3(0, Guns.MuzzleHeight, MuzzleReach));
 
+        // the parts built so far are the burnt body's
+        var burntParts = BurntBodies.GetOrAdd((layout, name), _ => Char(root));
         if (burnt)
         {
-            var renderers = root.GetComponentsInChildren<MeshRenderer>();
-            var worn = BurntMeshes.GetOrAdd((layout, name), _ => Char(renderers));
-            for (int i = 0; i < renderers.Count; i++) renderers[i].Mesh = worn[i];
+            int k = 0;
+            Wear(root.Transform);
             return root;
+
+            // the parts in the order they were noted
+            void Wear(Transform t)
+            {
+                if (t.GameObject.GetComponent<MeshRenderer>() is { } renderer) renderer.Mesh = burntParts[k].Mesh;
+                k++;
+                for (int i = 0; i < t.ChildCount; i++) Wear(t.GetChild(i));
+            }
         }
 
         var collider = root.AddComponent<BoxCollider>();

@@ -64,7 +64,7 @@ public sealed class hp_bar_s : Behaviour
     void ThrowSpark(Vector2 at)
     {
         if (hp_ef == null) return;
-        Instantiate(hp_ef, Vector3.Zero).GetComponent<hp_ef_s>()?.set_coord(at);
+        TemplatePool.Instantiate(World, hp_ef, Vector3.Zero, Quaternion.Identity).GetComponent<hp_ef_s>()?.set_coord(at);
     }
 
     protected override void OnGui()

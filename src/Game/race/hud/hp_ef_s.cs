@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortrak.Engine;
+using Vortrak.Game.Core;
 
 namespace Vortrak.Game.Race.Hud;
 
@@ -32,7 +33,7 @@ public sealed class hp_ef_s : Behaviour
     {
         rel++;
         if (rel >= 11) alpha -= 0.05f;
-        if (alpha <= 0f) Destroy(GameObject);
+        if (alpha <= 0f) TemplatePool.End(GameObject);
         y += up;
         x -= side;
     }
