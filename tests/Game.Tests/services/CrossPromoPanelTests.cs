@@ -136,7 +136,8 @@ public class CrossPromoPanelTests
             case Trouble.NoAnswer: server.Silent(CrossPromoBench.DataPath); break;
         }
         if (trouble == Trouble.NoServer) server.Dispose();
-        var bench = new CrossPromoBench(server, timeout: TimeSpan.FromSeconds(0.5));
+        // only the silent server waits for the short timeout: a busy machine may take longer than that to send a large list
+        var bench = new CrossPromoBench(server, timeout: trouble == Trouble.NoAnswer ? TimeSpan.FromSeconds(0.5) : CrossPromoDownload.Timeout);
         bench.FramesUntil(() => bench.Troubles.Any());
 
         var line = Assert.Single(bench.Troubles);
@@ -161,7 +162,8 @@ public class CrossPromoPanelTests
         server.Serve("/cross/icon/huge.png", new byte[CrossPromoDownload.MaxPictureBytes + 1]);
         server.Serve("/cross/icon/wide.png", LocalServer.Bitmap(CrossPromoDownload.MaxPictureSide + 1, 2, 9, 9, 9));
         server.Silent("/cross/icon/slow.png");
-        var bench = new CrossPromoBench(server, timeout: TimeSpan.FromSeconds(0.5));
+        // long enough for the good icon on a busy machine, short enough to wait out the silent one
+        var bench = new CrossPromoBench(server, timeout: TimeSpan.FromSeconds(2));
         bench.FramesUntil(() => bench.Head.elements.Count == 6);
 
         Assert.Equal(["Broken", "Missing", "Huge", "Wide", "Slow", "Tank Derby"], bench.Head.elements.Select(e => e.en_name));
