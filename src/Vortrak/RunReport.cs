@@ -128,6 +128,7 @@ sealed class RunReport(int seed)
     public JsonObject ToJson(World world, string? error)
     {
         var stats = world.Stats;
+        using var self = Process.GetCurrentProcess();
         var report = new JsonObject
         {
             ["seed"] = Seed,
@@ -145,7 +146,7 @@ sealed class RunReport(int seed)
                 ["alloc_bytes_per_step"] = stats.Steps == 0 ? 0 : Math.Round((double)stats.AllocatedInSteps / stats.Steps, 1),
                 ["scene_loads_ms"] = new JsonArray(scenes.Select(s => (JsonNode?)Math.Round(s.LoadMs, 3)).ToArray()),
                 ["collections"] = new JsonArray(Enumerable.Range(0, 3).Select(g => (JsonNode?)GC.CollectionCount(g)).ToArray()),
-                ["peak_working_set_mb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
+                ["peak_working_set_mb"] = Math.Round(self.PeakWorkingSet64 / 1048576.0, 1),
                 ["race"] = race.RaceJson(world.Time.FixedDeltaTime),
                 ["fight"] = race.FightJson(world.Time.FixedDeltaTime),
             },

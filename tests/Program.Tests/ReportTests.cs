@@ -69,7 +69,9 @@ public class ReportTests
         var timing = json["timing"]!.AsObject();
         Assert.Equal(["loop_wall_s", "step_ms_median", "step_ms_p99", "frame_ms_median", "alloc_bytes_per_step", "scene_loads_ms",
             "collections", "peak_working_set_mb", "race", "fight"], timing.Select(p => p.Key));
-        Assert.All(timing.Take(5).Append(timing.ElementAt(7)), p => Assert.True((double)p.Value! >= 0));
+        string[] figures = ["loop_wall_s", "step_ms_median", "step_ms_p99", "frame_ms_median", "alloc_bytes_per_step", "peak_working_set_mb"];
+        Assert.All(figures, key => Assert.True((double)timing[key]! >= 0, key));
+        Assert.True((double)timing["peak_working_set_mb"]! > 0);
         Assert.Equal(2, timing["scene_loads_ms"]!.AsArray().Count);
         Assert.Equal(3, timing["collections"]!.AsArray().Count);
         // no race in the run: nothing to cut out of it
