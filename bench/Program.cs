@@ -15,6 +15,8 @@ using Vortrak.Game.Weapons;
 
 // Measures the engine's hot paths. Run: dotnet run -c Release --project bench [-- WORD...]
 // With words, only the figures whose key contains one of them are measured.
+// `-- program` instead runs the program itself, whole races beside SuperTuxKart's (ProgramBench).
+if (args is ["program"]) return ProgramBench.Run();
 var entries = new (string Key, Func<Result> Run)[]
 {
     ("start-up", StartUpContent),

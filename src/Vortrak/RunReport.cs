@@ -21,7 +21,6 @@ sealed class SceneVisit(string name, double loadMs, RaceSummary? race)
         var entry = new JsonObject
         {
             ["name"] = Name,
-            ["load_ms"] = Math.Round(LoadMs, 3),
             ["frames"] = Frames,
         };
         if (Race != null) entry["race"] = RaceJson(Race);
@@ -51,6 +50,9 @@ sealed class SceneVisit(string name, double loadMs, RaceSummary? race)
         },
         ["opponents_finished"] = race.OpponentsFinished,
         ["opponent_wrecks"] = race.OpponentWrecks,
+        ["green_step"] = Step(race.GreenStep),
+        ["first_finish_step"] = Step(race.FirstFinishStep),
+        ["end_step"] = Step(race.LastFinishStep),
         ["results"] = new JsonObject
         {
             ["paid"] = race.Paid,
@@ -61,12 +63,14 @@ sealed class SceneVisit(string name, double loadMs, RaceSummary? race)
             ["next_scene"] = race.NextScene,
         },
     };
+
+    static JsonNode? Step(long step) => step == 0 ? null : JsonValue.Create(step);
 }
 
 /// <summary>
 /// The JSON report of a run (--report): gathered while the game runs, written on quit or after a crash.
-/// Apart from the timing figures (the timing object and each load_ms) two runs with the same seed from
-/// fresh data folders give the same report.
+/// Everything the machine decides (times, allocations, collections, memory) is in its timing object;
+/// apart from that, two runs with the same seed from fresh data folders give the same report.
 /// </summary>
 sealed class RunReport(int seed)
 {
@@ -74,32 +78,48 @@ sealed class RunReport(int seed)
 
     readonly List<SceneVisit> scenes = new();
     readonly Stopwatch loop = new();
+    readonly RaceTiming race = new();
     double buildMsInLoop;
     SceneVisit? frameScene;
+    World? watched;
+    long frameStarted, allocatedBefore;
 
     public int Seed { get; } = seed;
     public long Frames { get; private set; }
     public IReadOnlyList<SceneVisit> Scenes => scenes;
 
     /// <summary>Records every scene the world loads from now on.</summary>
-    public void Watch(World world) => world.SceneLoaded += (name, loadMs) => SceneLoaded(world, name, loadMs);
+    public void Watch(World world)
+    {
+        watched = world;
+        world.SceneLoaded += (name, loadMs) => SceneLoaded(world, name, loadMs);
+    }
 
     void SceneLoaded(World world, string name, double loadMs)
     {
         if (loop.IsRunning) buildMsInLoop += loadMs;
-        scenes.Add(new SceneVisit(name, loadMs, RaceSummary.Of(world)));
+        var summary = RaceSummary.Of(world);
+        scenes.Add(new SceneVisit(name, loadMs, summary));
+        race.SceneLoaded(summary);
     }
 
     public void StartLoop() => loop.Start();
     public void StopLoop() => loop.Stop();
 
     /// <summary>A frame counts for the scene it began in, even when it ends by loading the next one.</summary>
-    public void BeginFrame() => frameScene = scenes.Count > 0 ? scenes[^1] : null;
+    public void BeginFrame()
+    {
+        frameScene = scenes.Count > 0 ? scenes[^1] : null;
+        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        frameStarted = Stopwatch.GetTimestamp();
+    }
 
     public void EndFrame()
     {
+        double ms = Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds;
         Frames++;
         if (frameScene != null) frameScene.Frames++;
+        if (watched != null) race.Frame(watched.Time.StepCount, ms, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
     }
 
     /// <summary>Wall seconds spent in the frame loop, scene builds inside it left out.</summary>
@@ -108,6 +128,7 @@ sealed class RunReport(int seed)
     public JsonObject ToJson(World world, string? error)
     {
         var stats = world.Stats;
+        using var self = Process.GetCurrentProcess();
         var report = new JsonObject
         {
             ["seed"] = Seed,
@@ -123,6 +144,11 @@ sealed class RunReport(int seed)
                 ["step_ms_p99"] = Math.Round(stats.StepPercentile(0.99), 4),
                 ["frame_ms_median"] = Math.Round(stats.FramePercentile(0.5), 4),
                 ["alloc_bytes_per_step"] = stats.Steps == 0 ? 0 : Math.Round((double)stats.AllocatedInSteps / stats.Steps, 1),
+                ["scene_loads_ms"] = new JsonArray(scenes.Select(s => (JsonNode?)Math.Round(s.LoadMs, 3)).ToArray()),
+                ["collections"] = new JsonArray(Enumerable.Range(0, 3).Select(g => (JsonNode?)GC.CollectionCount(g)).ToArray()),
+                ["peak_working_set_mb"] = Math.Round(self.PeakWorkingSet64 / 1048576.0, 1),
+                ["race"] = race.RaceJson(world.Time.FixedDeltaTime),
+                ["fight"] = race.FightJson(world.Time.FixedDeltaTime),
             },
             ["log_errors"] = new JsonArray(world.Log.Errors.Select(t => (JsonNode?)JsonValue.Create(t)).ToArray()),
         };

@@ -63,12 +63,20 @@ public class ReportTests
         var json = report.ToJson(world, error: null);
         Assert.Equal(["seed", "frames", "steps", "scenes", "money", "gui_text", "timing", "log_errors"], json.Select(p => p.Key));
         Assert.Equal((3, 3L, 3L, 6400), ((int)json["seed"]!, (long)json["frames"]!, (long)json["steps"]!, (int)json["money"]!));
-        var scenes = json["scenes"]!.AsArray().Select(s => ((string)s!["name"]!, (long)s["frames"]!, s["load_ms"]!.GetValueKind()));
-        Assert.Equal([("menu", 2L, System.Text.Json.JsonValueKind.Number), ("race", 1L, System.Text.Json.JsonValueKind.Number)], scenes);
+        var scenes = json["scenes"]!.AsArray().Select(s => ((string)s!["name"]!, (long)s["frames"]!));
+        Assert.Equal([("menu", 2L), ("race", 1L)], scenes);
         Assert.Equal(["race below", "on top"], json["gui_text"]!.AsArray().Select(t => (string)t!));
-        Assert.Equal(["loop_wall_s", "step_ms_median", "step_ms_p99", "frame_ms_median", "alloc_bytes_per_step"],
-            json["timing"]!.AsObject().Select(p => p.Key));
-        Assert.All(json["timing"]!.AsObject(), p => Assert.True((double)p.Value! >= 0));
+        var timing = json["timing"]!.AsObject();
+        Assert.Equal(["loop_wall_s", "step_ms_median", "step_ms_p99", "frame_ms_median", "alloc_bytes_per_step", "scene_loads_ms",
+            "collections", "peak_working_set_mb", "race", "fight"], timing.Select(p => p.Key));
+        string[] figures = ["loop_wall_s", "step_ms_median", "step_ms_p99", "frame_ms_median", "alloc_bytes_per_step", "peak_working_set_mb"];
+        Assert.All(figures, key => Assert.True((double)timing[key]! >= 0, key));
+        Assert.True((double)timing["peak_working_set_mb"]! > 0);
+        Assert.Equal(2, timing["scene_loads_ms"]!.AsArray().Count);
+        Assert.Equal(3, timing["collections"]!.AsArray().Count);
+        // no race in the run: nothing to cut out of it
+        Assert.Null(timing["race"]);
+        Assert.Null(timing["fight"]);
         Assert.Equal(["a script failed"], json["log_errors"]!.AsArray().Select(t => (string)t!));
     }
 
@@ -87,7 +95,8 @@ public class ReportTests
         var scenes = report.ToJson(world, error: null)["scenes"]!.AsArray();
         Assert.Null(scenes[0]!["race"]);
         var race = scenes[1]!["race"]!;
-        Assert.Equal(["laps", "control_points", "opponents", "finish_order", "player", "opponents_finished", "opponent_wrecks", "results"],
+        Assert.Equal(["laps", "control_points", "opponents", "finish_order", "player", "opponents_finished", "opponent_wrecks",
+                "green_step", "first_finish_step", "end_step", "results"],
             race.AsObject().Select(p => p.Key));
         Assert.Equal(["finished", "place", "time", "bonus", "wrecks", "resets", "shots", "hits_taken"],
             race["player"]!.AsObject().Select(p => p.Key));

@@ -9,8 +9,9 @@ namespace Vortrak.Game.Race;
 /// How a race stands, published by its race control for whoever reports on the race: the race as it
 /// was built (laps, control points a lap, rivals), the finishing order, the player's finish, place,
 /// clock, bonus, wrecks, put-backs after being stuck, bursts fired and hits taken, the rivals' finishes
-/// and wrecks, and what the results paid and where they went on to. It is made once with the race
-/// control; as the race runs only its values change.
+/// and wrecks, what the results paid and where they went on to, and the world's steps at which the green
+/// light came, the first car finished and the last one did, so that a run's race can be cut out of it.
+/// It is made once with the race control; as the race runs only its values change.
 /// </summary>
 public sealed class RaceSummary
 {
@@ -50,6 +51,12 @@ public sealed class RaceSummary
     public int MoneyAfter { get; private set; }
     /// <summary>The scene the results went on to; empty until they do.</summary>
     public string NextScene { get; internal set; } = "";
+    /// <summary>The world's step in which the player's car got the green light; 0 until then.</summary>
+    public long GreenStep { get; internal set; }
+    /// <summary>The world's step in which the first car finished; 0 until then.</summary>
+    public long FirstFinishStep { get; internal set; }
+    /// <summary>The world's step in which the last car of the field finished; 0 until then.</summary>
+    public long LastFinishStep { get; internal set; }
 
     /// <summary>The summary of the race in the world, kept by its race control on "controller"; null in a scene without one.</summary>
     public static RaceSummary? Of(World world) => world.Find(Names.controller)?.GetComponent<controller_s>()?.Summary;
@@ -84,6 +91,8 @@ public sealed class RaceSummary
 /// the car ("hp_down"), and each frame the car's wreck state beginning, the climb guard after a put-back
 /// being armed (not at the put-back that ends a wreck), the drops of the car's stock of bursts (the lap's
 /// refill raises it) and its bonus, and the rivals dropping below height −100, where a wreck waits.
+/// Each step, after the race control's, it marks the step of the green light, of the first finish and
+/// of the last.
 /// </summary>
 sealed class RaceWatch(RaceSummary summary, player_car_s? car, GameObject?[] rivals, int rivalCount) : Behaviour
 {
@@ -94,6 +103,15 @@ sealed class RaceWatch(RaceSummary summary, player_car_s? car, GameObject?[] riv
     int lastShot;
 
     public void hp_down(float damage) => summary.HitsTaken++;
+
+    protected override void FixedUpdate()
+    {
+        long step = Time.StepCount;
+        if (summary.GreenStep == 0 && car is { start_race: 1 }) summary.GreenStep = step;
+        int finished = summary.FinishOrder.Count;
+        if (summary.FirstFinishStep == 0 && finished > 0) summary.FirstFinishStep = step;
+        if (summary.LastFinishStep == 0 && finished == summary.Opponents + 1) summary.LastFinishStep = step;
+    }
 
     protected override void Update()
     {

@@ -16,12 +16,11 @@ public class AutopilotRunTests
         return JsonNode.Parse(File.ReadAllText(report))!;
     }
 
-    /// <summary>The report without what the machine's speed decides: the timing figures and each scene's build time.</summary>
+    /// <summary>The report without what the machine decides, all of which is in its timing object.</summary>
     static string WithoutTiming(JsonNode report)
     {
         var copy = report.DeepClone().AsObject();
         copy.Remove("timing");
-        foreach (var scene in copy["scenes"]!.AsArray()) scene!.AsObject().Remove("load_ms");
         return copy.ToJsonString();
     }
 
@@ -49,5 +48,24 @@ public class AutopilotRunTests
 
         var second = Race(temp["second"], temp["second.json"]);
         Assert.Equal(WithoutTiming(first), WithoutTiming(second));
+    }
+
+    [Fact]
+    public void The_report_says_where_the_race_lies_in_the_run()
+    {
+        using var temp = new TempFolder();
+        var result = Run(["--headless", "--scene", "scene16", "--autopilot", "--seed", "1", "--frames", "15000",
+            "--data-dir", temp["data"], "--report", temp["report.json"]], wrapper: null, TimeSpan.FromMinutes(2));
+        Assert.True(result.Code == 0, $"exit {result.Code}: {result.Error}");
+        var report = JsonNode.Parse(File.ReadAllText(temp["report.json"]))!;
+        var race = report["scenes"]![0]!["race"]!;
+
+        // green light, first finish and the last car's finish in order, within the run's steps
+        long green = (long)race["green_step"]!, firstFinish = (long)race["first_finish_step"]!, end = (long)race["end_step"]!;
+        Assert.True(0 < green && green < firstFinish && firstFinish <= end && end <= (long)report["steps"]!, race.ToJsonString());
+        // the timing of the race and its fight covers exactly the steps after the green light up to those finishes
+        var timing = report["timing"]!;
+        Assert.Equal((end - green, true), ((long)timing["race"]!["steps"]!, (bool)timing["race"]!["complete"]!));
+        Assert.Equal((firstFinish - green, true), ((long)timing["fight"]!["steps"]!, (bool)timing["fight"]!["complete"]!));
     }
 }

@@ -129,7 +129,6 @@ public class HeadlessRunTests
     {
         var copy = report.DeepClone().AsObject();
         copy.Remove("timing");
-        foreach (var scene in copy["scenes"]!.AsArray()) scene!.AsObject().Remove("load_ms");
         return copy.ToJsonString();
     }
 }
