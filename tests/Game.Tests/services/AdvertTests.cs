@@ -1,28 +1,16 @@
 using System.Numerics;
 using Vortrak.Engine;
 using Vortrak.Game.Core;
-using Vortrak.Game.Scenes;
 using Vortrak.Game.Services.Adverts;
 using Vortrak.Game.Shop;
+using Vortrak.Game.Tests.Fixtures;
 
 namespace Vortrak.Game.Tests.Services;
 
 /// <summary>The game with its bootstrap on a 1280 x 720 desktop, moved between screens as a player would.</summary>
-sealed class AdvertBench
+sealed class AdvertBench(string settings = "{}", Action<Prefs>? store = null, string systemLanguage = "en")
+    : ScreenBench(scene: null, store, settings: Engine.Settings.Parse(settings, "test"), systemLanguage: systemLanguage)
 {
-    public const int Width = 1280, Height = 720;
-
-    public AdvertBench(string settings = "{}", Action<Prefs>? store = null, string systemLanguage = "en")
-    {
-        World = new World(settings: Engine.Settings.Parse(settings, "test")) { SystemLanguage = systemLanguage };
-        World.Screen.Width = Width;
-        World.Screen.Height = Height;
-        GameSetup.Register(World);
-        GameSetup.Bootstrap(World);
-        store?.Invoke(World.Prefs);
-    }
-
-    public World World { get; }
     public ad_controller Ads => ad_controller.Of(World)!;
     public GameObject? Card => World.Find(Names.interstitial + Names.clone);
 
@@ -32,29 +20,7 @@ sealed class AdvertBench
         Frames(frames);
     }
 
-    public void Frames(int count)
-    {
-        for (int n = 0; n < count; n++) World.Frame();
-    }
-
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / World.Time.FixedDeltaTime));
-
-    public void Press(string key)
-    {
-        World.Input.SetKey(key, true);
-        World.Frame();
-        World.Input.SetKey(key, false);
-        World.Frame();
-    }
-
-    public void Click(Vector2 gui)
-    {
-        World.Input.SetMousePosition(new Vector2(gui.X, Height - gui.Y));
-        World.Input.SetMouseButton(0, true);
-        World.Frame();
-        World.Input.SetMouseButton(0, false);
-        World.Frame();
-    }
 }
 
 public class AdvertTests
