@@ -75,8 +75,10 @@ static class GameRun
         world.Screen.Width = options.Width;
         world.Screen.Height = options.Height;
         // Every picture and sound is made on all cores while the window and its fonts come up; a headless
-        // run makes each on first use instead, so short runs and tests do not pay for all of them.
-        var content = options.Headless ? null : ContentPreparation.Start();
+        // run makes each on first use instead, so short runs and tests do not pay for all of them. The career
+        // bot's headless career uses them all, and makes them first, so that its heap after the first race
+        // already holds every picture and the soak's growth is the game's own.
+        var content = options.Headless && !options.CareerBot ? null : ContentPreparation.Start();
         using var window = options.Headless
             ? null
             : new RaylibWindow(new WindowOptions(options.Width, options.Height, options.Uncapped, settings.GetString("font_file")), world.Log);
@@ -85,16 +87,21 @@ static class GameRun
         ExternalLinks.Opener = window == null ? null : UrlOpener.Open;
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
-        if (options.Autopilot) Autopilot.Add(world);
+        if (options.Autopilot || options.CareerBot) Autopilot.Add(world);
+        var bot = options.CareerBot
+            ? new CareerBot(world, settings.GetBool("career_bot_upgrades"), settings.GetNumber("career_bot_noise"), report.Seed)
+            : null;
+        report.Bot = bot;
         // the first scene is built once every picture is made, while the loading screen shows, so its
         // build does not stop to paint the pictures it draws
         if (window != null) AwaitContent(window, content!);
+        else content?.Finished.Wait();
         world.LoadSceneNow(options.Scene);
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();
         report.StartLoop();
-        if (window == null) RunHeadless(world, script, report, lastFrame);
-        else RunWindow(world, window, script, report, lastFrame, options.Screenshot, options.Lockstep);
+        if (window == null) RunHeadless(world, script, bot, report, lastFrame);
+        else RunWindow(world, window, script, bot, report, lastFrame, options.Screenshot, options.Lockstep);
     }
 
     /// <summary>
@@ -114,11 +121,12 @@ static class GameRun
     }
 
     /// <summary>Every frame is one physics step of game time, as fast as the machine allows.</summary>
-    static void RunHeadless(World world, ScriptPlayer script, RunReport report, int? lastFrame)
+    static void RunHeadless(World world, ScriptPlayer script, CareerBot? bot, RunReport report, int? lastFrame)
     {
         for (long frame = 1; !world.QuitRequested; frame++)
         {
             script.Apply(frame, world, screenshot: null);
+            bot?.BeforeFrame(world);
             report.BeginFrame();
             world.Frame();
             report.EndFrame();
@@ -131,8 +139,8 @@ static class GameRun
     /// the last frame is asked for before that frame when the end is known (--frames, the script's quit); when
     /// the game quits or the window closes, the last frame is drawn once more for it.
     /// </summary>
-    static void RunWindow(World world, RaylibWindow window, ScriptPlayer script, RunReport report, int? lastFrame, string? screenshot,
-        bool lockstep)
+    static void RunWindow(World world, RaylibWindow window, ScriptPlayer script, CareerBot? bot, RunReport report, int? lastFrame,
+        string? screenshot, bool lockstep)
     {
         // the paths were checked before the run; a folder that went away since is the window's logged error, as a failed write is
         Action<string> shoot = path =>
@@ -151,6 +159,7 @@ static class GameRun
         {
             double seconds = window.BeginFrame(world);
             script.Apply(frame, world, shoot);
+            bot?.BeforeFrame(world);
             bool last = frame == lastFrame;
             if (last && screenshot != null) shoot(screenshot);
             report.BeginFrame();

@@ -93,6 +93,8 @@ public static class Names
     public const string slidebar = "slidebar";
     /// <summary>The button that starts the chosen event.</summary>
     public const string button_start = "button_start";
+    /// <summary>The round buttons below the start: to the garage and to the shop.</summary>
+    public const string button_garage = "button_garage", button_shop = "button_shop";
     /// <summary>The score and money panels.</summary>
     public const string back_drawer = "back_drawer";
     /// <summary>The game service: sign-in, leaderboard, achievements.</summary>
