@@ -6,6 +6,7 @@ using Vortrak.Game.Core;
 using Vortrak.Game.Menus;
 using Vortrak.Game.Race;
 using Vortrak.Game.Race.Results;
+using Vortrak.Game.Scenes;
 using Vortrak.Game.Shop;
 
 namespace Vortrak;
@@ -22,7 +23,7 @@ namespace Vortrak;
 sealed class CareerBot
 {
     /// <summary>Losses of one event in a row after which the bot gives the career up.</summary>
-    public const int MaxTries = 8;
+    public const int MaxTries = 12;
     const int SettleFrames = 2;
     /// <summary>The keys noise taps: the ones a restless player hits on the menus and in a race.</summary>
     static readonly string[] NoiseKeys = ["left", "right", "up", "down", "return", "escape", "space", "w", "a", "s", "d", "p", "c"];
@@ -31,6 +32,9 @@ sealed class CareerBot
     readonly double noise;
     readonly Random noiseRandom;
     readonly Dictionary<string, int> levels = new();
+    readonly TextWriter progress;
+    int saidMoney = int.MinValue, saidEvent, saidCar;
+    readonly Dictionary<string, int> saidLevels = new();
 
     string? heldKey;
     bool mouseHeld;
@@ -45,19 +49,42 @@ sealed class CareerBot
     readonly List<(int Event, RaceSummary Race)> races = new();
     readonly JsonArray moneyCurve = new(), carsBought = new(), levelsBought = new();
 
-    public long? MemoryAfterFirstRace { get; private set; }
+    /// <summary>The heap after a full collection as the first and the latest race were left: the soak's measure of growth.</summary>
+    public long? HeapAfterFirstRace { get; private set; }
+    public long? HeapAfterLastRace { get; private set; }
     public string? GaveUp { get; private set; }
 
-    public CareerBot(World world, bool upgrades, double noise, int seed)
+    public CareerBot(World world, bool upgrades, double noise, int seed, TextWriter progress)
     {
+        this.progress = progress;
         this.upgrades = upgrades;
         this.noise = noise;
         noiseRandom = new Random(seed);
         // a career the bot takes up again (after a kill) goes on from the saved car and what was spent on it
         lastCar = world.Prefs.GetInt("car_number");
         spentOnCar = world.Prefs.GetInt("car_cost");
-        State(world.Prefs);
+        foreach (string line in CareerPlan.Lines) levels[line] = world.Prefs.GetInt(line);
         world.SceneLoaded += (name, _) => SceneLoaded(world, name);
+    }
+
+    /// <summary>
+    /// Makes what the career's screens and races make on first use and keep (car bodies and wrecks, tracks,
+    /// mini maps), by building every scene of the career once in a world of its own, so that the heap after
+    /// the bot's first race already holds the game's content and what it gains later is the game's own growth.
+    /// </summary>
+    public static void MakeContent(World game)
+    {
+        using var world = new World(Prefs.InMemory(), seed: 1, game.Platform, game.Settings, new Log());
+        world.Screen.Width = game.Screen.Width;
+        world.Screen.Height = game.Screen.Height;
+        GameSetup.Register(world);
+        GameSetup.Bootstrap(world);
+        string[] screens = [SceneNames.scene_base, SceneNames.scene_missions, SceneNames.scene_shop, SceneNames.scene_garage];
+        foreach (string scene in screens.Concat(Enumerable.Range(0, RaceEvents.Count).Select(RaceEvents.SceneName)))
+        {
+            world.LoadSceneNow(scene);
+            world.Frame();
+        }
     }
 
     /// <summary>What a player's hand does before the frame: let go of last frame's press, or take the next step.</summary>
@@ -121,7 +148,7 @@ sealed class CareerBot
             AnswerBox(world);
             return true;
         }
-        if (world.Find(MoneyShortPanel.Panel.Name + "(Clone)")?.GetComponent<MoneyShortPanel>() is { } panel)
+        if (world.Find(MoneyShortPanel.Panel.Name + Names.clone)?.GetComponent<MoneyShortPanel>() is { } panel)
         {
             Click(world, panel);
             return true;
@@ -225,11 +252,8 @@ sealed class CareerBot
         mouseHeld = true;
     }
 
-    CareerState State(Prefs prefs)
-    {
-        foreach (string line in CareerPlan.Lines) levels[line] = prefs.GetInt(line);
-        return new CareerState(prefs.GetInt("money"), prefs.GetInt("car_number"), prefs.GetInt("event_open"), levels);
-    }
+    static CareerState State(Prefs prefs) =>
+        new(prefs.GetInt("money"), prefs.GetInt("car_number"), prefs.GetInt("event_open"), CareerPlan.Lines.ToDictionary(l => l, prefs.GetInt));
 
     void SceneLoaded(World world, string name)
     {
@@ -251,7 +275,8 @@ sealed class CareerBot
                 losses = lastLost == e ? losses + 1 : 1;
                 lastLost = e;
             }
-            MemoryAfterFirstRace ??= GC.GetTotalMemory(forceFullCollection: true);
+            HeapAfterLastRace = GC.GetTotalMemory(forceFullCollection: true);
+            HeapAfterFirstRace ??= HeapAfterLastRace;
         }
         lastScene = scene;
     }
@@ -273,22 +298,47 @@ sealed class CareerBot
             lastCar = car;
             spentOnCar = 0;
             foreach (string line in CareerPlan.Lines) levels[line] = prefs.GetInt(line);
-            return;
         }
-        if (car < 0) return;
-        foreach (string line in CareerPlan.Lines)
-        {
-            int level = prefs.GetInt(line);
-            if (!levels.TryGetValue(line, out int was)) was = level;
-            for (int l = was + 1; l <= level; l++)
+        else if (car >= 0)
+            foreach (string line in CareerPlan.Lines)
             {
-                int price = Economy.UpgradePrices[line][car];
-                levelsBought.Add(new JsonObject { ["car"] = car, ["line"] = line, ["level"] = l, ["price"] = price });
-                spentOnCar += price;
+                int level = prefs.GetInt(line);
+                for (int l = levels[line] + 1; l <= level; l++)
+                {
+                    int price = Economy.UpgradePrices[line][car];
+                    levelsBought.Add(new JsonObject { ["car"] = car, ["line"] = line, ["level"] = l, ["price"] = price });
+                    spentOnCar += price;
+                }
+                levels[line] = level;
             }
-            levels[line] = level;
-        }
+        Say(prefs);
     }
+
+    /// <summary>
+    /// One line on the output whenever the career's saved state has changed: what the store held once its
+    /// writes had returned, which a run killed later must still find there.
+    /// </summary>
+    void Say(Prefs prefs)
+    {
+        int money = prefs.GetInt("money"), eventOpen = prefs.GetInt("event_open");
+        if (money == saidMoney && eventOpen == saidEvent && lastCar == saidCar && LevelsSaid()) return;
+        saidMoney = money;
+        saidEvent = eventOpen;
+        saidCar = lastCar;
+        foreach (string line in CareerPlan.Lines) saidLevels[line] = levels[line];
+        progress.WriteLine(ProgressLine(money, lastCar, eventOpen, CareerPlan.Lines.Select(l => levels[l])));
+    }
+
+    bool LevelsSaid()
+    {
+        foreach (string line in CareerPlan.Lines)
+            if (!saidLevels.TryGetValue(line, out int said) || said != levels[line]) return false;
+        return true;
+    }
+
+    /// <summary>"career money=M car=C event_open=E levels=engine,armor,tire,absorber,nitro,weapon"</summary>
+    public static string ProgressLine(int money, int car, int eventOpen, IEnumerable<int> levels) =>
+        $"career money={money} car={car} event_open={eventOpen} levels={string.Join(',', levels)}";
 
     /// <summary>The report's career: the events won, every race, the money after each screen, the cars and levels bought.</summary>
     public JsonObject ToJson(World world)

@@ -15,7 +15,7 @@ namespace Vortrak;
 /// </summary>
 static class GameRun
 {
-    public static int Run(Options options, TextWriter error)
+    public static int Run(Options options, TextWriter output, TextWriter error)
     {
         var settings = GameSettings.Load(AppContext.BaseDirectory, options.Settings);
         List<ScriptEvent> events = options.ScriptFile == null ? [] : ScriptParser.ParseFile(options.ScriptFile, hasWindow: !options.Headless);
@@ -35,7 +35,7 @@ static class GameRun
         string? failure = null;
         try
         {
-            Play(world, options, settings, script, report);
+            Play(world, options, settings, script, report, output);
         }
         catch (Exception e)
         {
@@ -69,15 +69,14 @@ static class GameRun
         throw new UsageError("no display to open the window on (set DISPLAY, or run with --headless)");
     }
 
-    static void Play(World world, Options options, Settings settings, ScriptPlayer script, RunReport report)
+    static void Play(World world, Options options, Settings settings, ScriptPlayer script, RunReport report, TextWriter output)
     {
         world.SystemLanguage = SystemLanguage();
         world.Screen.Width = options.Width;
         world.Screen.Height = options.Height;
         // Every picture and sound is made on all cores while the window and its fonts come up; a headless
         // run makes each on first use instead, so short runs and tests do not pay for all of them. The career
-        // bot's headless career uses them all, and makes them first, so that its heap after the first race
-        // already holds every picture and the soak's growth is the game's own.
+        // bot's headless career uses them all, and makes them first with every car and track (CareerBot.MakeContent).
         var content = options.Headless && !options.CareerBot ? null : ContentPreparation.Start();
         using var window = options.Headless
             ? null
@@ -89,13 +88,17 @@ static class GameRun
         GameSetup.Bootstrap(world);
         if (options.Autopilot || options.CareerBot) Autopilot.Add(world);
         var bot = options.CareerBot
-            ? new CareerBot(world, settings.GetBool("career_bot_upgrades"), settings.GetNumber("career_bot_noise"), report.Seed)
+            ? new CareerBot(world, settings.GetBool("career_bot_upgrades"), settings.GetNumber("career_bot_noise"), report.Seed, output)
             : null;
         report.Bot = bot;
         // the first scene is built once every picture is made, while the loading screen shows, so its
         // build does not stop to paint the pictures it draws
         if (window != null) AwaitContent(window, content!);
-        else content?.Finished.Wait();
+        else if (content != null)
+        {
+            content.Finished.Wait();
+            CareerBot.MakeContent(world);
+        }
         world.LoadSceneNow(options.Scene);
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();

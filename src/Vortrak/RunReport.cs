@@ -133,8 +133,8 @@ sealed class RunReport(int seed)
             report["career"] = Bot.ToJson(world);
             // the heap after a full collection, which the machine's runtime decides as it does the timing
             var timing = report["timing"]!.AsObject();
-            timing["heap_after_first_race_bytes"] = Bot.MemoryAfterFirstRace;
-            timing["heap_at_end_bytes"] = GC.GetTotalMemory(forceFullCollection: true);
+            timing["heap_after_first_race_bytes"] = Bot.HeapAfterFirstRace;
+            timing["heap_after_last_race_bytes"] = Bot.HeapAfterLastRace;
         }
         if (error != null) report["error"] = error;
         return report;
