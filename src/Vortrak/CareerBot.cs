@@ -24,7 +24,11 @@ sealed class CareerBot
 {
     /// <summary>Losses of one event in a row after which the bot gives the career up.</summary>
     public const int MaxTries = 12;
-    const int SettleFrames = 2;
+    /// <summary>
+    /// Frames to wait after letting go: a box hands its answer on in its next frame and the screen acts on it
+    /// in the one after. In a window the bot waits half a second, so that a person watching sees each press.
+    /// </summary>
+    const int SettleFrames = 2, WatchedSettleFrames = 30;
     /// <summary>The keys noise taps: the ones a restless player hits on the menus and in a race.</summary>
     static readonly string[] NoiseKeys = ["left", "right", "up", "down", "return", "escape", "space", "w", "a", "s", "d", "p", "c"];
 
@@ -38,10 +42,10 @@ sealed class CareerBot
 
     string? heldKey;
     bool mouseHeld;
-    /// <summary>Frames to wait after letting go: a box hands its answer on in its next frame and the screen acts on it in the one after.</summary>
+    readonly int settleFrames;
     int settle;
     string lastScene = "";
-    int lastCar = -1;
+    int lastCar;
     int spentOnCar;
     int losses;
     int lastLost = -1;
@@ -54,8 +58,9 @@ sealed class CareerBot
     public long? HeapAfterLastRace { get; private set; }
     public string? GaveUp { get; private set; }
 
-    public CareerBot(World world, bool upgrades, double noise, int seed, TextWriter progress)
+    public CareerBot(World world, bool upgrades, double noise, int seed, TextWriter progress, bool watched)
     {
+        settleFrames = watched ? WatchedSettleFrames : SettleFrames;
         this.progress = progress;
         this.upgrades = upgrades;
         this.noise = noise;
@@ -97,7 +102,7 @@ sealed class CareerBot
             if (mouseHeld) input.SetMouseButton(0, false);
             heldKey = null;
             mouseHeld = false;
-            settle = SettleFrames;
+            settle = settleFrames;
             return;
         }
         if (settle > 0)

@@ -88,7 +88,7 @@ static class GameRun
         GameSetup.Bootstrap(world);
         if (options.Autopilot || options.CareerBot) Autopilot.Add(world);
         var bot = options.CareerBot
-            ? new CareerBot(world, settings.GetBool("career_bot_upgrades"), settings.GetNumber("career_bot_noise"), report.Seed, output)
+            ? new CareerBot(world, settings.GetBool("career_bot_upgrades"), settings.GetNumber("career_bot_noise"), report.Seed, output, watched: window != null)
             : null;
         report.Bot = bot;
         // the first scene is built once every picture is made, while the loading screen shows, so its
