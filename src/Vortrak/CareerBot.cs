@@ -26,7 +26,8 @@ sealed class CareerBot
     public const int MaxTries = 12;
     /// <summary>
     /// Frames to wait after letting go: a box hands its answer on in its next frame and the screen acts on it
-    /// in the one after. In a window the bot waits half a second, so that a person watching sees each press.
+    /// in the one after. In a window the bot waits half a second, and as long on a new screen, so that a
+    /// person watching sees each screen and each press.
     /// </summary>
     const int SettleFrames = 2, WatchedSettleFrames = 30;
     /// <summary>The keys noise taps: the ones a restless player hits on the menus and in a race.</summary>
@@ -42,6 +43,7 @@ sealed class CareerBot
 
     string? heldKey;
     bool mouseHeld;
+    readonly bool watched;
     readonly int settleFrames;
     int settle;
     string lastScene = "";
@@ -60,6 +62,7 @@ sealed class CareerBot
 
     public CareerBot(World world, bool upgrades, double noise, int seed, TextWriter progress, bool watched)
     {
+        this.watched = watched;
         settleFrames = watched ? WatchedSettleFrames : SettleFrames;
         this.progress = progress;
         this.upgrades = upgrades;
@@ -111,8 +114,17 @@ sealed class CareerBot
             return;
         }
         string scene = world.SceneName;
-        if (scene != lastScene) LeftScreen(world, scene);
         Watch(world);
+        if (scene != lastScene)
+        {
+            LeftScreen(world, scene);
+            // a person watching sees each new screen before the first press on it
+            if (watched)
+            {
+                settle = settleFrames;
+                return;
+            }
+        }
         // the main menu's EXIT would end the run and its hidden corner is the developers' money, so noise leaves it alone
         if (noise > 0 && scene != SceneNames.scene_base && noiseRandom.NextDouble() < noise)
         {
