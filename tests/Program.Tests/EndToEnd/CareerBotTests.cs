@@ -109,14 +109,16 @@ public class CareerBotTests(ITestOutputHelper output)
     [Fact]
     public void A_career_killed_at_random_moments_loses_no_written_state_and_goes_on_from_it()
     {
-        int rounds = int.TryParse(Environment.GetEnvironmentVariable("VORTRAK_CAREER_KILLS"), out int asked) && asked > 0 ? asked : CiKills;
+        int kills = int.TryParse(Environment.GetEnvironmentVariable("VORTRAK_CAREER_KILLS"), out int asked) && asked > 0 ? asked : CiKills;
         using var temp = new TempFolder();
         string data = temp["data"];
-        var random = new Random(rounds);
+        var random = new Random(kills);
         string? stored = null;
-        int killed = 0;
-        for (int round = 0; round < rounds; round++)
+        int killed = 0, round = 0;
+        // a run that ends by itself (the finished career replays its last event and quits) is a round without a kill
+        for (; killed < kills; round++)
         {
+            Assert.True(round < 3 * kills, $"{round} rounds gave only {killed} kills");
             var said = new List<string>();
             var errors = new List<string>();
             using var game = Start(["--headless", "--career-bot", "--seed", round.ToString(CultureInfo.InvariantCulture), "--data-dir", data]);
@@ -143,7 +145,7 @@ public class CareerBotTests(ITestOutputHelper output)
             if (last != null) Assert.True(stored != null && NotBehind(stored, last), $"round {round}: the game said \"{last}\", the store holds \"{stored}\"");
             // once the store sells money packs: a pack the game said it credited is credited once, here
         }
-        output.WriteLine($"{rounds} rounds, {killed} killed; the store at the end: {stored}");
+        output.WriteLine($"{round} rounds, {killed} killed; the store at the end: {stored}");
         Assert.Empty(Directory.GetFiles(data, Engine.Prefs.FileName + ".damaged-*"));
     }
 
