@@ -33,6 +33,8 @@ sealed class Options
     public int? Seed { get; set; }
     /// <summary>Asks for the driver bot; accepted and kept here, nothing drives the car yet.</summary>
     public bool Autopilot { get; set; }
+    /// <summary>The career bot plays the career through the screens; the autopilot drives its races.</summary>
+    public bool CareerBot { get; set; }
     public string? ScriptFile { get; set; }
     public string? Screenshot { get; set; }
     public string? ReportFile { get; set; }
@@ -71,6 +73,7 @@ static class CommandLine
           --frames N            quit after N frames
           --seed N              seed the random generator
           --autopilot           a driver bot drives the player car through its own controls
+          --career-bot          a bot plays the whole career through the screens, the autopilot driving
           --script FILE         timed input events and screenshots
           --screenshot FILE     write a PNG of the last frame on quit (window only)
           --report FILE         write a JSON report on quit
@@ -118,6 +121,7 @@ static class CommandLine
                 case "--frames": options.Frames = Whole(arg, Value(), 1, int.MaxValue, "a whole number of frames from 1"); break;
                 case "--seed": options.Seed = Whole(arg, Value(), int.MinValue, int.MaxValue, "a whole number"); break;
                 case "--autopilot": options.Autopilot = true; break;
+                case "--career-bot": options.CareerBot = true; break;
                 case "--script": options.ScriptFile = NonEmpty(arg, Value()); break;
                 case "--screenshot": options.Screenshot = NonEmpty(arg, Value()); break;
                 case "--report": options.ReportFile = NonEmpty(arg, Value()); break;

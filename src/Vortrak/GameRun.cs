@@ -17,7 +17,7 @@ namespace Vortrak;
 /// </summary>
 static class GameRun
 {
-    public static int Run(Options options, TextWriter error)
+    public static int Run(Options options, TextWriter output, TextWriter error)
     {
         var settings = GameSettings.Load(AppContext.BaseDirectory, options.Settings);
         List<ScriptEvent> events = options.ScriptFile == null ? [] : ScriptParser.ParseFile(options.ScriptFile, hasWindow: !options.Headless);
@@ -37,7 +37,7 @@ static class GameRun
         string? failure = null;
         try
         {
-            Play(world, options, settings, script, report);
+            Play(world, options, settings, script, report, output);
         }
         catch (Exception e)
         {
@@ -71,7 +71,7 @@ static class GameRun
         throw new UsageError("no display to open the window on (set DISPLAY, or run with --headless)");
     }
 
-    static void Play(World world, Options options, Settings settings, ScriptPlayer script, RunReport report)
+    static void Play(World world, Options options, Settings settings, ScriptPlayer script, RunReport report, TextWriter output)
     {
         world.SystemLanguage = SystemLanguage();
         world.Screen.Width = options.Width;
@@ -90,17 +90,22 @@ static class GameRun
         if (window != null) world.Clipboard.Writer = RaylibWindow.WriteClipboard;
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
-        if (options.Autopilot) Autopilot.Add(world);
+        if (options.Autopilot || options.CareerBot) Autopilot.Add(world);
+        var bot = options.CareerBot
+            ? new CareerBot(world, settings.GetBool("career_bot_upgrades"), settings.GetNumber("career_bot_noise"), report.Seed, output, watched: window != null)
+            : null;
+        report.Bot = bot;
         // the first scene is built once every sound effect is made, while the splash shows, so it
         // does not stop to make the sounds it plays
         if (window != null) ShowSplash(window, content!, FirstLaunch.Current(world.Prefs, world.SystemLanguage));
+        else if (bot != null) CareerBot.MakeContent(world);
         world.LoadSceneNow(options.Scene);
 
         int? lastFrame = new[] { options.Frames, script.QuitFrame }.Min();
         report.StartLoop();
         world.Seen = window != null;
-        if (window == null) RunHeadless(world, script, report, lastFrame);
-        else RunWindow(world, window, script, report, lastFrame, options.Screenshot, options.Lockstep);
+        if (window == null) RunHeadless(world, script, bot, report, lastFrame);
+        else RunWindow(world, window, script, bot, report, lastFrame, options.Screenshot, options.Lockstep);
     }
 
     /// <summary>The splash stays at least this long, so it is seen rather than flashed.</summary>
@@ -122,11 +127,12 @@ static class GameRun
     }
 
     /// <summary>Every frame is one physics step of game time, as fast as the machine allows.</summary>
-    static void RunHeadless(World world, ScriptPlayer script, RunReport report, int? lastFrame)
+    static void RunHeadless(World world, ScriptPlayer script, CareerBot? bot, RunReport report, int? lastFrame)
     {
         for (long frame = 1; !world.QuitRequested; frame++)
         {
             script.Apply(frame, world, screenshot: null, resize: null);
+            bot?.BeforeFrame(world);
             report.BeginFrame();
             world.Frame();
             report.EndFrame();
@@ -139,8 +145,8 @@ static class GameRun
     /// the last frame is asked for before that frame when the end is known (--frames, the script's quit); when
     /// the game quits or the window closes, the last frame is drawn once more for it.
     /// </summary>
-    static void RunWindow(World world, RaylibWindow window, ScriptPlayer script, RunReport report, int? lastFrame, string? screenshot,
-        bool lockstep)
+    static void RunWindow(World world, RaylibWindow window, ScriptPlayer script, CareerBot? bot, RunReport report, int? lastFrame,
+        string? screenshot, bool lockstep)
     {
         // the paths were checked before the run; a folder that went away since is the window's logged error, as a failed write is
         Action<string> shoot = path =>
@@ -160,6 +166,7 @@ static class GameRun
         {
             double seconds = window.BeginFrame(world);
             script.Apply(frame, world, shoot, resize);
+            bot?.BeforeFrame(world);
             bool last = frame == lastFrame;
             if (last && screenshot != null) shoot(screenshot);
             report.BeginFrame();

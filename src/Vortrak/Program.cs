@@ -21,7 +21,7 @@ public static class Program
             var options = CommandLine.Parse(args);
             if (options.ExportAudioDir != null) return AudioExport.Run(options.ExportAudioDir, output);
             if (options.TrackFile != null) return TrackCheck.Run(options.TrackFile, output);
-            return options.Prefs != null ? PrefsTool.Run(options, output) : GameRun.Run(options, error);
+            return options.Prefs != null ? PrefsTool.Run(options, output) : GameRun.Run(options, output, error);
         }
         catch (UsageError e)
         {

@@ -87,6 +87,8 @@ sealed class RunReport(int seed)
     public int Seed { get; } = seed;
     public long Frames { get; private set; }
     public IReadOnlyList<SceneVisit> Scenes => scenes;
+    /// <summary>The career bot of a --career-bot run, whose career the report shows.</summary>
+    public CareerBot? Bot { get; set; }
 
     /// <summary>Records every scene the world loads from now on.</summary>
     public void Watch(World world)
@@ -152,6 +154,14 @@ sealed class RunReport(int seed)
             },
             ["log_errors"] = new JsonArray(world.Log.Errors.Select(t => (JsonNode?)JsonValue.Create(t)).ToArray()),
         };
+        if (Bot != null)
+        {
+            report["career"] = Bot.ToJson(world);
+            // the heap after a full collection, which the machine's runtime decides as it does the timing
+            var timing = report["timing"]!.AsObject();
+            timing["heap_after_first_race_bytes"] = Bot.HeapAfterFirstRace;
+            timing["heap_after_last_race_bytes"] = Bot.HeapAfterLastRace;
+        }
         if (error != null) report["error"] = error;
         return report;
     }

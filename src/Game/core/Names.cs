@@ -95,6 +95,8 @@ public static class Names
     public const string slidebar = "slidebar";
     /// <summary>The button that starts the chosen event.</summary>
     public const string button_start = "button_start";
+    /// <summary>The round buttons below the start: to the garage and to the shop.</summary>
+    public const string button_garage = "button_garage", button_shop = "button_shop";
     /// <summary>The score and money panels.</summary>
     public const string back_drawer = "back_drawer";
     /// <summary>The game service: sign-in, leaderboard, achievements.</summary>
@@ -113,7 +115,7 @@ public static class Names
     /// <summary>A shop screen's main face, which holds the in-app panel, and the wait for a video.</summary>
     public const string MainScreen = "MainScreen", AdvScreen = "AdvScreen";
     /// <summary>The donate button that opens the in-app panel, and the panel's video button.</summary>
-    public const string donate_button = "donate_button", inapp_video_button = "inapp_video_button";
+    public const string donate_button = "donate_button", inapp = "inapp", inapp_video_button = "inapp_video_button";
     /// <summary>The main menu's return and share rewards, with their panel and share buttons.</summary>
     public const string reward_controller = "reward_controller";
 

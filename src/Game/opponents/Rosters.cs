@@ -48,6 +48,12 @@ public static class Rosters
         [new("Mr.Fego", 6, 5, Leader: true), new("C.Warrior", 5, 5), new("Samuel", 2, 4)],
     ];
 
+    /// <summary>
+    /// From this share of the career on the field gains speed faster, up to this much more at the last
+    /// event: over what a new car of the event's class runs, under what its upgrades make of it.
+    /// </summary>
+    const float LateFrom = 0.55f, LateSpeed = 0.9f;
+
     /// <summary>Gives the rival of event <paramref name="eventIndex"/> his name, body, gun and the event's difficulty.</summary>
     public static void Configure(enemy_s car, int eventIndex, Rival rival)
     {
@@ -56,9 +62,10 @@ public static class Rosters
         car.driver_name = rival.Driver;
         car.car_mesh_number = rival.Body;
         car.my_cannon = rival.Cannon;
-        // after the set-up scaling (x 0.585) the field runs at 0.73 a step in the first event and 0.97
-        // in the last, about what the player's car of the event's class does without and with upgrades
-        car.max_car_speed = 1.25f + 0.4f * career + 0.05f * edge;
+        // after the set-up scaling (x 0.585) the field runs at 0.73 a step in the first event and 0.86 in
+        // event 13, about what the player's car of the event's class does without and with upgrades; the
+        // late term then lifts it to 1.49 in the last, so that a car without upgrades loses most of the last events
+        car.max_car_speed = 1.25f + 0.4f * career + 0.05f * edge + LateSpeed * MathF.Max(0f, (career - LateFrom) / (1f - LateFrom));
         car.acceleration = 0.0055f + 0.003f * career + 0.0005f * edge;
         car.speed_correction = 0.04f + 0.06f * career;
         car.my_armor = 1f + 2f * career + 0.5f * edge;

@@ -74,12 +74,12 @@ public static class CareerScene
             text_start_eng = Pictures.Get("caption_start", "eng"), text_start_rus = Pictures.Get("caption_start", "rus"),
             message = MessageBoxKit.Box,
         });
-        new GameObject(world, "button_garage").AddComponent(new button_garage_s
+        new GameObject(world, Names.button_garage).AddComponent(new button_garage_s
         {
             button_image = Pictures.Get("garage_button"), gear = gear, message = MessageBoxKit.Box,
             text_garage_eng = Pictures.Get("caption_garage", "eng"), text_garage_rus = Pictures.Get("caption_garage", "rus"),
         });
-        new GameObject(world, "button_shop").AddComponent(new button_shop_s
+        new GameObject(world, Names.button_shop).AddComponent(new button_shop_s
         {
             button_image = Pictures.Get("shop_button"), gear = gear,
             text_image_eng = Pictures.Get("caption_shop", "eng"), text_image_rus = Pictures.Get("caption_shop", "rus"),

@@ -12,7 +12,7 @@ public class GarageTests
     /// <summary>The centres of the engine and absorber squares of the bottom row, and of the way back.</summary>
     static readonly Vector2 Engine = new(402.4f, 633.6f), Absorber = new(719.2f, 633.6f), Back = new(150.8f, 18.7f);
 
-    static readonly string Panel = "inapp" + Names.clone;
+    static readonly string Panel = Names.inapp + Names.clone;
 
     static Action<Prefs> Owning(int car, int money, string? key = null, int level = 0) => p =>
     {

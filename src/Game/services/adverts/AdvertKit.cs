@@ -80,7 +80,7 @@ public static class AdvertKit
         new GameObject(world, Names.ScreenConroller).AddComponent(new IAPScreenController { MainScreen = main, AdvScreen = wait });
         new GameObject(world, Names.reward_video).AddComponent<reward_video_s>();
         Template? donate = null;
-        var panel = new Template("inapp", root =>
+        var panel = new Template(Names.inapp, root =>
         {
             new GameObject(root.World, "inapp_back", root.Transform).AddComponent(new inapp_back_s { image = Pictures.Get("inapp_back") });
             new GameObject(root.World, "inapp_text1", root.Transform).AddComponent(new inapp_text1_s
