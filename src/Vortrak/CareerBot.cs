@@ -57,9 +57,14 @@ sealed class CareerBot
     readonly List<(int Event, RaceSummary Race)> races = new();
     readonly JsonArray moneyCurve = new(), carsBought = new(), levelsBought = new();
 
-    /// <summary>The heap after a full collection as the first and the latest race were left: the soak's measure of growth.</summary>
-    public long? HeapAfterFirstRace { get; private set; }
-    public long? HeapAfterLastRace { get; private set; }
+    /// <summary>
+    /// The process's memory after a full collection as the first and the latest race were left: the soak's
+    /// measure of growth. The managed heap alone is a few MB headless and swings with the last race's track by
+    /// more than a tenth of itself, so the process's working set, the memory a player's machine gives the
+    /// game, is what is held to the tenth.
+    /// </summary>
+    public long? MemoryAfterFirstRace { get; private set; }
+    public long? MemoryAfterLastRace { get; private set; }
     public string? GaveUp { get; private set; }
 
     public CareerBot(World world, bool upgrades, double noise, int seed, TextWriter progress, bool watched)
@@ -79,7 +84,7 @@ sealed class CareerBot
 
     /// <summary>
     /// Makes what the career's screens and races make on first use and keep (car bodies and wrecks, tracks,
-    /// mini maps), by building every scene of the career once in a world of its own, so that the heap after
+    /// mini maps), by building every scene of the career once in a world of its own, so that the memory after
     /// the bot's first race already holds the game's content and what it gains later is the game's own growth.
     /// </summary>
     public static void MakeContent(World game)
@@ -286,7 +291,7 @@ sealed class CareerBot
         if (e >= 0 && RaceSummary.Of(world) is { } race) races.Add((e, race));
     }
 
-    /// <summary>A screen was left: the money it left, how the race before it ended, and the heap after the first race.</summary>
+    /// <summary>A screen was left: the money it left, how the race before it ended, and the memory after the first race.</summary>
     void LeftScreen(World world, string scene)
     {
         if (lastScene.Length > 0) moneyCurve.Add(new JsonObject { ["screen"] = lastScene, ["money"] = world.Prefs.GetInt("money") });
@@ -300,8 +305,10 @@ sealed class CareerBot
                 losses = lastLost == e ? losses + 1 : 1;
                 lastLost = e;
             }
-            HeapAfterLastRace = GC.GetTotalMemory(forceFullCollection: true);
-            HeapAfterFirstRace ??= HeapAfterLastRace;
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            MemoryAfterLastRace = Environment.WorkingSet;
+            MemoryAfterFirstRace ??= MemoryAfterLastRace;
         }
         lastScene = scene;
     }

@@ -157,10 +157,10 @@ sealed class RunReport(int seed)
         if (Bot != null)
         {
             report["career"] = Bot.ToJson(world);
-            // the heap after a full collection, which the machine's runtime decides as it does the timing
+            // the process's memory after a full collection, which the machine's runtime decides as it does the timing
             var timing = report["timing"]!.AsObject();
-            timing["heap_after_first_race_bytes"] = Bot.HeapAfterFirstRace;
-            timing["heap_after_last_race_bytes"] = Bot.HeapAfterLastRace;
+            timing["memory_after_first_race_bytes"] = Bot.MemoryAfterFirstRace;
+            timing["memory_after_last_race_bytes"] = Bot.MemoryAfterLastRace;
         }
         if (error != null) report["error"] = error;
         return report;

@@ -144,10 +144,14 @@ public sealed class button_start_s : ScreenButton
         pre_car_number = previous;
         int proceeds = Economy.ResaleProceeds(previous, Prefs.GetInt("car_cost"));
         money = proceeds;
-        Prefs.SetInt("money", Prefs.GetInt("money") + proceeds);
+        // the proceeds and the sold car's worth are saved as one, so a kill never pays for the old car twice
+        Prefs.Together(() =>
+        {
+            Prefs.SetInt("money", Prefs.GetInt("money") + proceeds);
+            Prefs.SetInt("car_cost", 0);
+        });
         Find(Names.back_drawer)?.SendMessage(Msg.update_money);
         OpenMessage(RaceLaunch.SaleText(proceeds, language), MessageBox.OkButton);
-        Prefs.SetInt("car_cost", 0);
     }
 
     void ShowNotice()

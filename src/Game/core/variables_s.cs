@@ -42,19 +42,24 @@ public sealed class variables_s : Behaviour
 
     // A key already in the store keeps its value: one set before the first launch (with `prefs set`,
     // say) would otherwise be lost to the default.
+    // All of it or none: "second_launch" stands in the middle, so a game killed half-way would otherwise
+    // start next time as launched before, with the money and the keys after the mark never written.
     void WriteDefaults()
     {
-        foreach (var (key, value) in FirstLaunchDefaults)
+        Prefs.Together(() =>
         {
-            if (Prefs.HasKey(key)) continue;
-            switch (value.Kind)
+            foreach (var (key, value) in FirstLaunchDefaults)
             {
-                case PrefKind.Int: Prefs.SetInt(key, (int)value.Int); break;
-                case PrefKind.Float: Prefs.SetFloat(key, (float)value.Float); break;
-                default: Prefs.SetString(key, value.Text!); break;
+                if (Prefs.HasKey(key)) continue;
+                switch (value.Kind)
+                {
+                    case PrefKind.Int: Prefs.SetInt(key, (int)value.Int); break;
+                    case PrefKind.Float: Prefs.SetFloat(key, (float)value.Float); break;
+                    default: Prefs.SetString(key, value.Text!); break;
+                }
             }
-        }
-        Prefs.SetString("name_id", "_" + Random.Value.ToString(CultureInfo.InvariantCulture));
+            Prefs.SetString("name_id", "_" + Random.Value.ToString(CultureInfo.InvariantCulture));
+        });
         Log.Info("VARS IS DEFAULT");
     }
 

@@ -100,11 +100,15 @@ public abstract class UpgradeLine : ScreenButton
                 value += 1f;
                 money -= price;
                 if (money_s != null) money_s.money = money;
-                Prefs.SetInt("money", (int)money);
-                Prefs.SetInt(Key, (int)value);
+                // the money, the level and the car's worth are saved as one, so a kill never keeps the one without the others
+                Prefs.Together(() =>
+                {
+                    Prefs.SetInt("money", (int)money);
+                    Prefs.SetInt(Key, (int)value);
+                    Prefs.SetInt("car_cost", Prefs.GetInt("car_cost") + price);
+                });
                 if (bar != null && BarMessage != null) bar.SendMessage(BarMessage, value);
                 ShopSound.Play(World, sound_upgrade, sound_value);
-                Prefs.SetInt("car_cost", Prefs.GetInt("car_cost") + price);
                 break;
         }
     }

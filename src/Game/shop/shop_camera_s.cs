@@ -109,12 +109,16 @@ public sealed class shop_camera_s : Behaviour
         var verdict = ShopRules.Judge(curr_car, Prefs.GetInt("car_number"), (int)money, car_prices[curr_car]);
         Open(ShopRules.Notice(verdict, language));
         if (verdict is not (CarPurchase.FirstCar or CarPurchase.Bought)) return;
-        Prefs.SetInt("car_number", curr_car);
         money -= car_prices[curr_car];
         if (money_s != null) money_s.money = money;
-        Prefs.SetInt("money", (int)money);
+        // the car, its price and its fresh levels are saved as one, so a kill never gives a car for nothing
+        Prefs.Together(() =>
+        {
+            Prefs.SetInt("car_number", curr_car);
+            Prefs.SetInt("money", (int)money);
+            reset_car_upgrades();
+        });
         ShopSound.Play(World, sound_car_buy, sound_value);
-        reset_car_upgrades();
     }
 
     void Step(int by)

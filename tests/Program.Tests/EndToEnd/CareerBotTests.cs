@@ -79,11 +79,11 @@ public class CareerBotTests(ITestOutputHelper output)
 
     /// <summary>
     /// Three careers with a random tap or key about every fiftieth frame: no error in the log, the store's money
-    /// is what the report paid and spent, and the heap after a full collection ends within a tenth of what it
+    /// is what the report paid and spent, and the process's memory after a full collection ends within a tenth of what it
     /// was after the first race.
     /// </summary>
     [Fact]
-    public async Task A_career_with_input_noise_logs_no_error_keeps_its_money_straight_and_its_heap_level()
+    public async Task A_career_with_input_noise_logs_no_error_keeps_its_money_straight_and_its_memory_level()
     {
         bool full = Environment.GetEnvironmentVariable("VORTRAK_SOAK_FULL") == "1";
         using var temp = new TempFolder();
@@ -96,8 +96,8 @@ public class CareerBotTests(ITestOutputHelper output)
             var career = report["career"]!;
             Assert.True((int)report["money"]! == Ledger(career), $"{seed}: the store holds {report["money"]}, the report adds up to {Ledger(career)}");
             var timing = report["timing"]!;
-            double first = (long)timing["heap_after_first_race_bytes"]!, last = (long)timing["heap_after_last_race_bytes"]!;
-            Assert.True(last <= first * 1.1, $"{seed}: the heap grew from {first / 1e6:F1} MB after the first race to {last / 1e6:F1} MB after the last");
+            double first = (long)timing["memory_after_first_race_bytes"]!, last = (long)timing["memory_after_last_race_bytes"]!;
+            Assert.True(last <= first * 1.1, $"{seed}: the memory grew from {first / 1e6:F1} MB after the first race to {last / 1e6:F1} MB after the last");
         }
     }
 
@@ -143,7 +143,6 @@ public class CareerBotTests(ITestOutputHelper output)
             if (first != null && stored != null) Assert.Equal(stored, first);
             stored = StoredState(data);
             if (last != null) Assert.True(stored != null && NotBehind(stored, last), $"round {round}: the game said \"{last}\", the store holds \"{stored}\"");
-            // once the store sells money packs: a pack the game said it credited is credited once, here
         }
         output.WriteLine($"{round} rounds, {killed} killed; the store at the end: {stored}");
         Assert.Empty(Directory.GetFiles(data, Engine.Prefs.FileName + ".damaged-*"));
