@@ -100,18 +100,23 @@ public abstract class UpgradeLine : ScreenButton
                 value += 1f;
                 money -= price;
                 if (money_s != null) money_s.money = money;
-                // the money, the level and the car's worth are saved as one, so a kill never keeps the one without the others
-                Prefs.Together(() =>
-                {
-                    Prefs.SetInt("money", (int)money);
-                    Prefs.SetInt(Key, (int)value);
-                    Prefs.SetInt("car_cost", Prefs.GetInt("car_cost") + price);
-                });
+                SaveUpgrade((int)money, price);
                 if (bar != null && BarMessage != null) bar.SendMessage(BarMessage, value);
                 ShopSound.Play(World, sound_upgrade, sound_value);
                 break;
         }
     }
+
+    /// <summary>
+    /// The money, the level and the car's worth are saved as one, so a kill never keeps the one without the
+    /// others. A method of its own, so that the frame's Update holds no closure.
+    /// </summary>
+    void SaveUpgrade(int money, int price) => Prefs.Together(() =>
+    {
+        Prefs.SetInt("money", money);
+        Prefs.SetInt(Key, (int)value);
+        Prefs.SetInt("car_cost", Prefs.GetInt("car_cost") + price);
+    });
 
     protected override void press()
     {
