@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using Raylib_cs;
 using Vortrak.Engine;
-using GpuTexture = Raylib_cs.Texture2D;
 
 namespace Vortrak.RaylibBackend;
 
@@ -81,6 +80,9 @@ internal sealed unsafe class FontFace : IDisposable
 
     static readonly int[] Codepoints = BuildCodepoints();
 
+    /// <summary>Where each character sits in an atlas of all the <see cref="Codepoints"/>: the same at every size.</summary>
+    static readonly int[] CodepointGlyphs = FontAtlas.GlyphTable(Codepoints);
+
     readonly byte[]? file;
     readonly string fileType;
     readonly Dictionary<int, FontAtlas> atlases = new();
@@ -91,7 +93,11 @@ internal sealed unsafe class FontFace : IDisposable
         this.file = file;
         this.fileType = fileType;
         Metrics = metrics;
-        if (file == null) builtIn = new FontAtlas(Raylib.GetFontDefault(), isBuiltIn: true, pixelExact: false);
+        if (file == null)
+        {
+            var font = Raylib.GetFontDefault();
+            builtIn = new FontAtlas(font, FontAtlas.GlyphTable(font), isBuiltIn: true, pixelExact: false);
+        }
     }
 
     public FontMetrics Metrics { get; }
@@ -166,9 +172,10 @@ internal sealed unsafe class FontFace : IDisposable
                 width += glyphs[i].Image.Width + 2 * padding;
                 height = Math.Max(height, glyphs[i].Image.Height + 2 * padding);
             }
-            // White everywhere, the glyphs' coverage in the alpha, as raylib's own atlases are.
-            var pixels = new byte[width * height * 4];
-            for (int i = 0; i < pixels.Length; i += 4) pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+            // White everywhere, the glyphs' coverage in the alpha, as raylib's own atlases are; made in
+            // native memory and let go once uploaded, so writing a caption leaves nothing to collect.
+            var strip = Raylib.GenImageColor(width, height, new Raylib_cs.Color(255, 255, 255, 0));
+            var pixels = (byte*)strip.Data;
             var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
             for (int i = 0, x = 0; i < count; i++)
             {
@@ -180,23 +187,21 @@ internal sealed unsafe class FontFace : IDisposable
                 recs[i] = new Rectangle(x + padding, padding, glyph.Width, glyph.Height);
                 x += glyph.Width + 2 * padding;
             }
-            GpuTexture texture;
-            fixed (byte* strip = pixels)
-                texture = Raylib.LoadTextureFromImage(new Image
-                {
-                    Data = strip, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-                });
+            var texture = Raylib.LoadTextureFromImage(strip);
+            Raylib.UnloadImage(strip);
             font = new Font { BaseSize = size, GlyphCount = count, GlyphPadding = padding, Texture = texture, Recs = recs, Glyphs = glyphs };
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontAtlas(font, isBuiltIn: false, pixelExact: true);
+        return new FontAtlas(font, FontAtlas.GlyphTable(codepoints), isBuiltIn: false, pixelExact: true);
     }
 
     FontAtlas Rasterise(int size)
     {
         var font = Raylib.LoadFontFromMemory(fileType, file!, size, Codepoints, Codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontAtlas(font, isBuiltIn: false, pixelExact: size <= LargestExactSize);
+        // raylib keeps the glyphs in the order asked for; a font it could not read comes back as its built-in one
+        var table = font.GlyphCount == Codepoints.Length ? CodepointGlyphs : FontAtlas.GlyphTable(font);
+        return new FontAtlas(font, table, isBuiltIn: false, pixelExact: size <= LargestExactSize);
     }
 
     public void Dispose()
@@ -225,19 +230,34 @@ internal sealed unsafe class FontAtlas : IDisposable
     readonly bool isBuiltIn;
     readonly float spacing;
 
-    public FontAtlas(Font font, bool isBuiltIn, bool pixelExact)
+    /// <param name="glyphOf">The glyph of each character code, -1 for none (see <see cref="GlyphTable(ReadOnlySpan{int})"/>).</param>
+    public FontAtlas(Font font, int[] glyphOf, bool isBuiltIn, bool pixelExact)
     {
         Font = font;
+        this.glyphOf = glyphOf;
         this.isBuiltIn = isBuiltIn;
         PixelExact = pixelExact;
-        int max = 0;
-        for (int i = 0; i < font.GlyphCount; i++) max = Math.Max(max, font.Glyphs[i].Value);
-        glyphOf = new int[max + 1];
-        Array.Fill(glyphOf, -1);
-        for (int i = 0; i < font.GlyphCount; i++) glyphOf[font.Glyphs[i].Value] = i;
         fallbackGlyph = Math.Max(0, GlyphIndex('?'));
         // raylib's built-in font leaves a pixel between glyphs; its glyphs carry no advance of their own.
         spacing = isBuiltIn ? 1f : 0f;
+    }
+
+    /// <summary>The glyph of each character code for an atlas holding these codes in this order.</summary>
+    public static int[] GlyphTable(ReadOnlySpan<int> codes)
+    {
+        int max = 0;
+        foreach (int code in codes) max = Math.Max(max, code);
+        var table = new int[max + 1];
+        Array.Fill(table, -1);
+        for (int i = 0; i < codes.Length; i++) table[codes[i]] = i;
+        return table;
+    }
+
+    public static int[] GlyphTable(Font font)
+    {
+        var codes = new int[font.GlyphCount];
+        for (int i = 0; i < codes.Length; i++) codes[i] = font.Glyphs[i].Value;
+        return GlyphTable(codes);
     }
 
     public Font Font { get; }

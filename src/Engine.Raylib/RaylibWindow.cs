@@ -66,6 +66,9 @@ public sealed unsafe class RaylibWindow : IRenderer, IDisposable
         return Math.Min(Raylib.GetFrameTime(), LongestFrame);
     }
 
+    /// <summary>Does the drawing's one-time work for a scene just built: its meshes go to the GPU now rather than in its first frames.</summary>
+    public void Prepare(World world) => scene.Prepare(world);
+
     public void Render(World world)
     {
         Raylib.BeginDrawing();

@@ -58,6 +58,14 @@ internal sealed class SceneRenderer : IDisposable
         white = new GpuTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
+    /// <summary>Uploads the meshes the scene shows as it is built, so its first frames have nothing to prepare.</summary>
+    public void Prepare(World world)
+    {
+        var renderers = world.All<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].IsVisible) meshes.Get(renderers[i].Mesh!);
+    }
+
     /// <summary>Draws the world over the whole frame; called inside BeginDrawing, before the GUI.</summary>
     public void Draw(World world)
     {

@@ -88,6 +88,14 @@ static class GameRun
         // Only a game in a window opens web pages; a headless run never starts a browser.
         ExternalLinks.Opener = window == null ? null : UrlOpener.Open;
         if (window != null) world.Clipboard.Writer = RaylibWindow.WriteClipboard;
+        // a scene just built has its pictures painted and its meshes uploaded before its first frame,
+        // which would otherwise stop to do it
+        if (window != null)
+            world.SceneLoaded += (_, _) =>
+            {
+                PaintAhead.Finish();
+                window.Prepare(world);
+            };
         GameSetup.Register(world);
         GameSetup.Bootstrap(world);
         if (options.Autopilot || options.CareerBot) Autopilot.Add(world);
@@ -164,12 +172,13 @@ static class GameRun
         Action<int, int> resize = window.Resize;
         for (long frame = 1; !world.QuitRequested && !window.CloseRequested; frame++)
         {
+            // the frame's figures count the devices' polling too: all the frame does on this thread
+            report.BeginFrame();
             double seconds = window.BeginFrame(world);
             script.Apply(frame, world, shoot, resize);
             bot?.BeforeFrame(world);
             bool last = frame == lastFrame;
             if (last && screenshot != null) shoot(screenshot);
-            report.BeginFrame();
             world.Frame(lockstep ? world.Time.FixedDeltaTime : seconds);
             report.EndFrame();
             if (last) return;

@@ -1,12 +1,11 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Vortrak.Engine;
 
 /// <summary>
 /// Named messages: a public method of that name on every script of the target runs, with zero or
-/// one argument. Dispatch is resolved once per (script type, name) and cached as compiled delegates.
+/// one argument. Dispatch is resolved once per (script type, name) and cached as delegates.
 /// </summary>
 public sealed class Messages
 {
@@ -107,31 +106,81 @@ public sealed class Messages
                 .FirstOrDefault();
             if (method == null) return handler;
             handler.Method = method;
-            var behaviour = Expression.Parameter(typeof(Behaviour), "b");
-            var self = Expression.Convert(behaviour, type);
             var parameters = method.GetParameters();
-            if (parameters.Length == 0)
-            {
-                handler.NoArg = Expression.Lambda<Action<Behaviour>>(Expression.Call(self, method), behaviour).Compile();
-                return handler;
-            }
-            Type p = parameters[0].ParameterType;
+            Type? p = parameters.Length == 0 ? null : parameters[0].ParameterType;
             handler.Parameter = p;
-            if (IsNumeric(p) || p == typeof(object))
-            {
-                var intArg = Expression.Parameter(typeof(int), "a");
-                handler.IntArg = Expression.Lambda<Action<Behaviour, int>>(
-                    Expression.Call(self, method, Expression.Convert(intArg, p)), behaviour, intArg).Compile();
-                var floatArg = Expression.Parameter(typeof(float), "a");
-                handler.FloatArg = Expression.Lambda<Action<Behaviour, float>>(
-                    Expression.Call(self, method, Expression.Convert(floatArg, p)), behaviour, floatArg).Compile();
-            }
-            var objArg = Expression.Parameter(typeof(object), "a");
-            handler.ObjectArg = Expression.Lambda<Action<Behaviour, object?>>(
-                Expression.Call(self, method, Expression.Convert(objArg, p)), behaviour, objArg).Compile();
+            // bound through plain delegates: compiling expression trees would load and run a whole
+            // compiler in every game process for a dozen handlers
+            string binder = p == null ? nameof(BindNoArg) : p == typeof(int) ? nameof(BindInt) : p == typeof(float) ? nameof(BindFloat)
+                : p == typeof(double) ? nameof(BindDouble) : p == typeof(object) ? nameof(BindObject) : nameof(BindOther);
+            Generic(binder, binder == nameof(BindOther) ? [type, p!] : [type]).Invoke(null, [handler, method]);
             return handler;
         }
 
-        static bool IsNumeric(Type t) => t == typeof(int) || t == typeof(float) || t == typeof(double);
+        static MethodInfo Generic(string name, Type[] arguments) =>
+            typeof(Handler).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(arguments);
+
+        static void BindNoArg<T>(Handler h, MethodInfo method) where T : Behaviour
+        {
+            var call = method.ReturnType == typeof(void)
+                ? method.CreateDelegate<Action<T>>()
+                : (Action<T>)Generic(nameof(DropResultNoArg), [typeof(T), method.ReturnType]).Invoke(null, [method])!;
+            h.NoArg = b => call((T)b);
+        }
+
+        static void BindInt<T>(Handler h, MethodInfo method) where T : Behaviour
+        {
+            var call = Call<T, int>(method);
+            h.IntArg = (b, a) => call((T)b, a);
+            h.FloatArg = (b, a) => call((T)b, (int)a);
+            h.ObjectArg = (b, a) => call((T)b, (int)a!);
+        }
+
+        static void BindFloat<T>(Handler h, MethodInfo method) where T : Behaviour
+        {
+            var call = Call<T, float>(method);
+            h.IntArg = (b, a) => call((T)b, a);
+            h.FloatArg = (b, a) => call((T)b, a);
+            h.ObjectArg = (b, a) => call((T)b, (float)a!);
+        }
+
+        static void BindDouble<T>(Handler h, MethodInfo method) where T : Behaviour
+        {
+            var call = Call<T, double>(method);
+            h.IntArg = (b, a) => call((T)b, a);
+            h.FloatArg = (b, a) => call((T)b, a);
+            h.ObjectArg = (b, a) => call((T)b, (double)a!);
+        }
+
+        static void BindObject<T>(Handler h, MethodInfo method) where T : Behaviour
+        {
+            var call = Call<T, object?>(method);
+            h.IntArg = (b, a) => call((T)b, a);
+            h.FloatArg = (b, a) => call((T)b, a);
+            h.ObjectArg = (b, a) => call((T)b, a);
+        }
+
+        static void BindOther<T, TArg>(Handler h, MethodInfo method) where T : Behaviour
+        {
+            var call = Call<T, TArg>(method);
+            h.ObjectArg = (b, a) => call((T)b, (TArg)a!);
+        }
+
+        /// <summary>The method as a call whose result, if it has one, nobody who sends the message sees.</summary>
+        static Action<T, TArg> Call<T, TArg>(MethodInfo method) => method.ReturnType == typeof(void)
+            ? method.CreateDelegate<Action<T, TArg>>()
+            : (Action<T, TArg>)Generic(nameof(DropResult), [typeof(T), typeof(TArg), method.ReturnType]).Invoke(null, [method])!;
+
+        static Action<T> DropResultNoArg<T, TResult>(MethodInfo method)
+        {
+            var call = method.CreateDelegate<Func<T, TResult>>();
+            return b => call(b);
+        }
+
+        static Action<T, TArg> DropResult<T, TArg, TResult>(MethodInfo method)
+        {
+            var call = method.CreateDelegate<Func<T, TArg, TResult>>();
+            return (b, a) => call(b, a);
+        }
     }
 }

@@ -24,6 +24,15 @@ public static class PaintAhead
         if (Interlocked.CompareExchange(ref painting, 1, 0) == 0) Task.Run(PaintWaiting);
     }
 
+    /// <summary>
+    /// Paints every picture still waiting on the calling thread, beside the background one: called when a
+    /// scene is built, so that its first frames do not stop to paint what they draw.
+    /// </summary>
+    public static void Finish()
+    {
+        while (waiting.TryDequeue(out var picture)) picture.Prepare();
+    }
+
     static void PaintWaiting()
     {
         do
