@@ -19,10 +19,10 @@ internal sealed class StaticTriangles
     public const int Room = 256;
 
     TriangleShape[] triangles = Array.Empty<TriangleShape>();
+    Face[] faces = Array.Empty<Face>();
     Vector3[] lows = Array.Empty<Vector3>(), highs = Array.Empty<Vector3>();
     int[] cellStarts = Array.Empty<int>(), listed = Array.Empty<int>(), seen = Array.Empty<int>();
     int columns, rows, stamp;
-    readonly List<TriangleShape> inCell = new(Room);
     float left, bottom;
 
     /// <summary>Set when a static mesh joined, left or moved; the grid is built again before the next ray.</summary>
@@ -38,6 +38,7 @@ internal sealed class StaticTriangles
                 foreach (var shape in mesh.Shapes)
                     if (Face.Of((TriangleShape)shape, out _)) all.Add((TriangleShape)shape);
         triangles = all.ToArray();
+        faces = new Face[triangles.Length];
         seen = new int[triangles.Length];
         lows = new Vector3[triangles.Length];
         highs = new Vector3[triangles.Length];
@@ -51,7 +52,8 @@ internal sealed class StaticTriangles
         Vector3 low = new(float.MaxValue), high = new(float.MinValue);
         for (int i = 0; i < triangles.Length; i++)
         {
-            Face.Of(triangles[i], out var f);
+            Face.Of(triangles[i], out faces[i]);
+            ref readonly var f = ref faces[i];
             lows[i] = Vector3.Min(f.A, Vector3.Min(f.B, f.C));
             highs[i] = Vector3.Max(f.A, Vector3.Max(f.B, f.C));
             low = Vector3.Min(low, lows[i]);
@@ -77,7 +79,7 @@ internal sealed class StaticTriangles
     {
         for (int i = 0; i < triangles.Length; i++)
         {
-            Face.Of(triangles[i], out var f);
+            ref readonly var f = ref faces[i];
             Vector2 a = Flat(f.A), b = Flat(f.B), c = Flat(f.C);
             Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
             int x0 = Column(min.X), x1 = Column(max.X), z0 = Row(min.Y), z1 = Row(max.Y);
@@ -117,7 +119,11 @@ internal sealed class StaticTriangles
 
     int Row(float z) => Math.Clamp((int)MathF.Floor((z - bottom) / CellSize), 0, rows - 1);
 
-    /// <summary>Hands each triangle in the cells the ray crosses, nearest cell first, to the physics' triangle test, once.</summary>
+    /// <summary>
+    /// Hands each triangle in the cells the ray crosses, nearest cell first, to the physics' triangle
+    /// test, once, with its face as its mesh placed it (kept here when the grid was built, which a mesh
+    /// placed again makes stale).
+    /// </summary>
     public void Raycast(Physics physics, Vector3 origin, Vector3 direction)
     {
         if (columns == 0) return;
@@ -136,9 +142,14 @@ internal sealed class StaticTriangles
         {
             if (x >= 0 && x < columns && z >= 0 && z < rows)
             {
-                inCell.Clear();
-                Collect(z * columns + x, inCell, Lowest, Highest);
-                foreach (var triangle in inCell) physics.MeetTriangle(triangle);
+                int cell = z * columns + x;
+                for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
+                {
+                    int i = listed[k];
+                    if (seen[i] == stamp) continue;
+                    seen[i] = stamp;
+                    physics.MeetTriangle(triangles[i], faces[i]);
+                }
             }
             else if (Leaving(x, z, stepX, stepZ)) return;
             if (flat < 1e-6f) return;
@@ -167,9 +178,6 @@ internal sealed class StaticTriangles
             for (int x = x0; x <= x1; x++)
                 Collect(z * columns + x, found, min, max);
     }
-
-    /// <summary>The corners of a box every triangle meets, for a ray's cells.</summary>
-    static readonly Vector3 Lowest = new(float.MinValue), Highest = new(float.MaxValue);
 
     /// <summary>Adds the cell's triangles that this query has not met yet and whose bounds meet the box to the list.</summary>
     void Collect(int cell, List<TriangleShape> found, Vector3 min, Vector3 max)
