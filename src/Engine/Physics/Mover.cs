@@ -38,7 +38,7 @@ internal sealed class Mover
 
     readonly StaticTriangles statics;
     readonly List<Collider> primitives;
-    readonly List<TriangleShape> triangles = new(StaticTriangles.Room);
+    readonly List<int> triangles = new(StaticTriangles.Room);
     readonly List<RigidBodyShape> nearby = new(StaticTriangles.Room);
     RigidBody body = null!;
     Quaternion bodyRotation;
@@ -301,7 +301,7 @@ internal sealed class Mover
         nearby.Clear();
         triangles.Clear();
         statics.Query(min, max, triangles);
-        foreach (var triangle in triangles) nearby.Add(triangle);
+        foreach (int i in triangles) nearby.Add(statics.TriangleAt(i));
         foreach (var c in primitives)
         {
             if (c.Owner != null) continue;

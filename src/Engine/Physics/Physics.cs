@@ -19,7 +19,7 @@ public sealed class Physics
     readonly List<RigidBody> posed = new();
     readonly List<Collider> primitives = new();
     readonly StaticTriangles statics = new();
-    readonly List<TriangleShape> touched = new(StaticTriangles.Room);
+    readonly List<int> touched = new(StaticTriangles.Room);
     QuickContacts quick = null!;
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> owners = new();
@@ -256,9 +256,12 @@ public sealed class Physics
                     var bounds = shape.WorldBoundingBox;
                     touched.Clear();
                     statics.Query(bounds.Min, bounds.Max, touched);
-                    foreach (var triangle in touched)
-                        if (!quick.OnFace(placed, c, triangle))
-                            General(placed, triangle);
+                    if (touched.Count == 0) continue;
+                    // the shape's key points are the same against every triangle under it
+                    bool keyed = QuickContacts.Points(placed, c, out var points);
+                    foreach (int n in touched)
+                        if (!keyed || !quick.OnFace(placed, points, statics.TriangleAt(n), statics.FaceAt(n)))
+                            General(placed, statics.TriangleAt(n));
                 }
             }
         }

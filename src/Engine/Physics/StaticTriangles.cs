@@ -168,8 +168,14 @@ internal sealed class StaticTriangles
         }
     }
 
-    /// <summary>Adds each triangle listed in the cells under the box whose bounds meet the box to the list, once.</summary>
-    public void Query(Vector3 min, Vector3 max, List<TriangleShape> found)
+    /// <summary>The triangle the grid lists under the number a query gave.</summary>
+    public TriangleShape TriangleAt(int i) => triangles[i];
+
+    /// <summary>The face of the triangle under the number a query gave, as its mesh placed it.</summary>
+    public ref readonly Face FaceAt(int i) => ref faces[i];
+
+    /// <summary>Adds the number of each triangle listed in the cells under the box whose bounds meet the box to the list, once.</summary>
+    public void Query(Vector3 min, Vector3 max, List<int> found)
     {
         if (columns == 0 || max.X < left || max.Z < bottom || min.X > left + columns * CellSize || min.Z > bottom + rows * CellSize) return;
         NextStamp();
@@ -179,8 +185,8 @@ internal sealed class StaticTriangles
                 Collect(z * columns + x, found, min, max);
     }
 
-    /// <summary>Adds the cell's triangles that this query has not met yet and whose bounds meet the box to the list.</summary>
-    void Collect(int cell, List<TriangleShape> found, Vector3 min, Vector3 max)
+    /// <summary>Adds the numbers of the cell's triangles that this query has not met yet and whose bounds meet the box to the list.</summary>
+    void Collect(int cell, List<int> found, Vector3 min, Vector3 max)
     {
         for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
         {
@@ -189,7 +195,7 @@ internal sealed class StaticTriangles
             seen[i] = stamp;
             Vector3 low = lows[i], high = highs[i];
             if (low.X <= max.X && high.X >= min.X && low.Y <= max.Y && high.Y >= min.Y && low.Z <= max.Z && high.Z >= min.Z)
-                found.Add(triangles[i]);
+                found.Add(i);
         }
     }
 
