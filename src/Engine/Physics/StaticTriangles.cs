@@ -15,6 +15,12 @@ internal sealed class StaticTriangles
 {
     const float CellSize = 4f;
 
+    /// <summary>
+    /// How much a ray's box is widened for the triangles it may hit: far more than the rounding of a
+    /// track's coordinates and of the ray's walk, and than the triangle test's edge tolerance.
+    /// </summary>
+    const float Slack = 0.01f;
+
     /// <summary>Room made at once in the lists that queries fill: more than a corner of a track holds, so that a race step does not grow them.</summary>
     public const int Room = 256;
 
@@ -142,13 +148,19 @@ internal sealed class StaticTriangles
         {
             if (x >= 0 && x < columns && z >= 0 && z < rows)
             {
+                // A triangle first met in this cell lies in no cell the ray crossed before, so the ray
+                // hits it, if at all, on the rest of its way from here to its nearest hit so far: one
+                // whose bounds miss that part's box is passed over (a probe ray down passes over the
+                // road's other triangles in its cell, a level one over the road below it).
+                Vector3 near = origin + direction * MathF.Max(entered - Slack, 0f), far = origin + direction * physics.NearestDistance;
+                Vector3 low = Vector3.Min(near, far) - new Vector3(Slack), high = Vector3.Max(near, far) + new Vector3(Slack);
                 int cell = z * columns + x;
                 for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
                 {
                     int i = listed[k];
                     if (seen[i] == stamp) continue;
                     seen[i] = stamp;
-                    physics.MeetTriangle(triangles[i], faces[i]);
+                    if (Meets(i, low, high)) physics.MeetTriangle(triangles[i], faces[i]);
                 }
             }
             else if (Leaving(x, z, stepX, stepZ)) return;
@@ -193,10 +205,15 @@ internal sealed class StaticTriangles
             int i = listed[k];
             if (seen[i] == stamp) continue;
             seen[i] = stamp;
-            Vector3 low = lows[i], high = highs[i];
-            if (low.X <= max.X && high.X >= min.X && low.Y <= max.Y && high.Y >= min.Y && low.Z <= max.Z && high.Z >= min.Z)
-                found.Add(i);
+            if (Meets(i, min, max)) found.Add(i);
         }
+    }
+
+    /// <summary>Whether the triangle's bounds meet the box.</summary>
+    bool Meets(int i, Vector3 min, Vector3 max)
+    {
+        Vector3 low = lows[i], high = highs[i];
+        return low.X <= max.X && high.X >= min.X && low.Y <= max.Y && high.Y >= min.Y && low.Z <= max.Z && high.Z >= min.Z;
     }
 
     /// <summary>A new mark for the triangles met by one query, so that each is met once.</summary>
