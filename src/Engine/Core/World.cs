@@ -40,8 +40,10 @@ public sealed partial class World : IDisposable
     readonly HashSet<string> reportedFailures = new();
     long nextId;
     int buildDepth;
-    // what the end-of-step compaction has to do: destroyed objects to drop, scripts' places to close
-    bool objectsGone, scriptsGone;
+    // what the end-of-step compaction has to do: destroyed objects to drop, and the scripts' places
+    // left empty or to removed scripts since the script lists were last closed up
+    bool objectsGone;
+    int scriptHoles;
     double accumulator, fixedTime, frameTime;
     string? pendingScene;
 
@@ -250,7 +252,7 @@ public sealed partial class World : IDisposable
         MoveToEnd(fixedUpdates);
         MoveToEnd(updates);
         MoveToEnd(guis);
-        scriptsGone = true;
+        scriptHoles += moved;
         // an Awake may make new objects, whose scripts come after these
         for (int i = behaviours.Count - moved, end = behaviours.Count; i < end; i++)
         {
@@ -374,19 +376,22 @@ public sealed partial class World : IDisposable
         component.Detached();
         if (component is IFrameTicked t) ticked.Remove(t);
         if (!keepOnObject) component.GameObject.RemoveComponent(component);
-        if (component is Behaviour) scriptsGone = true;
+        if (component is Behaviour) scriptHoles++;
     }
 
     /// <summary>
     /// Drops destroyed objects and closes the places of removed and restarted scripts. A race uses objects
-    /// again all the time, which moves their scripts but leaves the thousands of objects as they are.
+    /// again all the time, which moves their scripts but leaves the thousands of objects as they are; the
+    /// script lists are closed up once a quarter of their places are left (or at a scene load, when
+    /// <paramref name="all"/>): the passes step over an empty or removed place, and closing up keeps the
+    /// order of the rest, so when it happens changes no hook's turn.
     /// </summary>
-    void Compact()
+    void Compact(bool all = false)
     {
         if (objectsGone) objects.RemoveAll(static o => o.IsDestroyed);
         objectsGone = false;
-        if (!scriptsGone) return;
-        scriptsGone = false;
+        if (scriptHoles == 0 || !all && scriptHoles * 4 < behaviours.Count) return;
+        scriptHoles = 0;
         behaviours.RemoveAll(static b => b == null || b.IsRemoved);
         fixedUpdates.RemoveAll(static b => b == null || b.IsRemoved);
         updates.RemoveAll(static b => b == null || b.IsRemoved);
@@ -416,7 +421,7 @@ public sealed partial class World : IDisposable
         foreach (var obj in objects.ToArray())
             if (obj.Transform.Parent == null && !obj.SurvivesSceneLoads && !obj.IsDestroyed) DestroyNow(obj);
         destroys.RemoveAll(static d => d.Object is { IsDestroyed: true } || d.Component is { IsRemoved: true });
-        Compact();
+        Compact(all: true);
         long started = Stopwatch.GetTimestamp();
         SceneName = name;
         buildDepth++;

@@ -23,6 +23,9 @@ internal sealed class ContactReport : INarrowPhaseFilter
     readonly List<(RigidBody Body, Collider Trigger)> overlaps = new();
     readonly HashSet<(RigidBody, Collider)> reported = new();
     ContactPoint[] points = new ContactPoint[64];
+    /// <summary>Each contact's pair and colliders as the first pass of a gather found them, for the second.</summary>
+    ContactPair?[] pairOf = new ContactPair?[64];
+    Collider[] firsts = new Collider[64], seconds = new Collider[64];
     int stamp;
 
     public ContactReport(World world, Dictionary<ulong, Collider> owners)
@@ -58,9 +61,17 @@ internal sealed class ContactReport : INarrowPhaseFilter
     public void Gather(Span<ContactData> contacts)
     {
         stamp++;
-        foreach (ref ContactData data in contacts)
+        if (pairOf.Length < contacts.Length)
         {
-            if (PairOf(ref data, out _, out _) is not { } pair) continue;
+            int room = Math.Max(contacts.Length, 2 * pairOf.Length);
+            pairOf = new ContactPair?[room];
+            firsts = new Collider[room];
+            seconds = new Collider[room];
+        }
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref ContactData data = ref contacts[i];
+            if ((pairOf[i] = PairOf(ref data, out firsts[i], out seconds[i])) is not { } pair) continue;
             if (pair.Stamp != stamp)
             {
                 pair.Stamp = stamp;
@@ -79,9 +90,11 @@ internal sealed class ContactReport : INarrowPhaseFilter
             }
         if (points.Length < total) Array.Resize(ref points, Math.Max(total, 2 * points.Length));
 
-        foreach (ref ContactData data in contacts)
+        for (int i = 0; i < contacts.Length; i++)
         {
-            if (PairOf(ref data, out var first, out var second) is not { } pair) continue;
+            if (pairOf[i] is not { } pair) continue;
+            ref ContactData data = ref contacts[i];
+            Collider first = firsts[i], second = seconds[i];
             bool firstIsLow = pair.Low == first.ReportedObject;
             if (pair.Points == 0)
             {
@@ -104,6 +117,10 @@ internal sealed class ContactReport : INarrowPhaseFilter
                 pair.Points++;
             }
         }
+        // a destroyed object's colliders are not held on to past the step
+        Array.Clear(pairOf, 0, contacts.Length);
+        Array.Clear(firsts, 0, contacts.Length);
+        Array.Clear(seconds, 0, contacts.Length);
     }
 
     /// <summary>The touching pair of objects a contact belongs to; null when it does not count.</summary>

@@ -115,6 +115,20 @@ internal readonly struct Face
     /// <summary>Whether the whole shape lies beyond one of the triangle's edges, seen in the face's plane.</summary>
     public bool Beyond(in KeyPoints shape) => Beyond(A, B, shape) || Beyond(B, C, shape) || Beyond(C, A, shape);
 
+    /// <summary>
+    /// Whether the shape, carried along the whole move, stays beyond one of the triangle's edges by more
+    /// than the margin: wherever it passes it is clear of the triangle.
+    /// </summary>
+    public bool BeyondAlong(in KeyPoints shape, Vector3 move, float margin) =>
+        BeyondAlong(A, B, shape, move, margin) || BeyondAlong(B, C, shape, move, margin) || BeyondAlong(C, A, shape, move, margin);
+
+    bool BeyondAlong(Vector3 start, Vector3 end, in KeyPoints shape, Vector3 move, float margin)
+    {
+        Vector3 outward = Vector3.Cross(end - start, Normal);
+        float clear = Vector3.Dot(outward, shape.Centre - start) - shape.Reach(outward) - margin * outward.Length();
+        return clear > 0f && clear + Vector3.Dot(outward, move) > 0f;
+    }
+
     bool Beyond(Vector3 start, Vector3 end, in KeyPoints shape)
     {
         Vector3 outward = Vector3.Cross(end - start, Normal);

@@ -33,12 +33,18 @@ internal sealed class Mover
     /// <summary>Key points this close to the lowest one touch a face together.</summary>
     const float Tie = 1e-4f;
 
+    /// <summary>
+    /// A shape that passes further than this beyond a triangle's edge all along a move cannot meet the
+    /// triangle: far above Jitter's sweep tolerance (0.0001) and the rounding of a track's coordinates.
+    /// </summary>
+    const float Clear = 0.01f;
+
     /// <summary>How much a surface must face against a move, as the cosine of the angle, to meet it.</summary>
     const float Facing = 1e-3f;
 
     readonly StaticTriangles statics;
     readonly List<Collider> primitives;
-    readonly List<TriangleShape> triangles = new(StaticTriangles.Room);
+    readonly List<int> triangles = new(StaticTriangles.Room);
     readonly List<RigidBodyShape> nearby = new(StaticTriangles.Room);
     RigidBody body = null!;
     Quaternion bodyRotation;
@@ -171,7 +177,8 @@ internal sealed class Mover
     /// points, so when one of them then stands over the triangle, that is where the move meets it; when
     /// the plane is met later than a hit already found, nothing on the triangle can come earlier. False
     /// leaves the triangle to Jitter's sweep: a shape already at the plane, or an edge or corner of the
-    /// triangle met first.
+    /// triangle met first. A shape that passes wholly beyond one of its edges does not meet it at all:
+    /// the road's next triangles, whose planes run under the car resting on this one.
     /// </summary>
     static bool SweptOntoFace(TriangleShape triangle, in KeyPoints swept, Vector3 move, ref FaceHit earliest)
     {
@@ -180,7 +187,7 @@ internal sealed class Mover
         float lowest = face.Lowest(swept);
         if (approach <= 0f) return false;
         // already sunk into the triangle: Jitter's sweep would start inside it and report nothing
-        if (lowest <= 0f) return face.Height(swept.Centre) >= 0f && face.Holds(swept);
+        if (lowest <= 0f) return face.Height(swept.Centre) >= 0f && face.Holds(swept) || face.BeyondAlong(swept, move, Clear);
         float t = lowest / approach;
         if (t >= earliest.T) return true;
         for (int i = 0; i < swept.Count; i++)
@@ -193,7 +200,7 @@ internal sealed class Mover
             earliest = new FaceHit { T = t, Normal = face.Normal, Point = foot, Found = true };
             return true;
         }
-        return false;
+        return face.BeyondAlong(swept, move, Clear);
     }
 
     /// <summary>
@@ -301,7 +308,7 @@ internal sealed class Mover
         nearby.Clear();
         triangles.Clear();
         statics.Query(min, max, triangles);
-        foreach (var triangle in triangles) nearby.Add(triangle);
+        foreach (int i in triangles) nearby.Add(statics.TriangleAt(i));
         foreach (var c in primitives)
         {
             if (c.Owner != null) continue;

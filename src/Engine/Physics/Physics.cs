@@ -19,7 +19,7 @@ public sealed class Physics
     readonly List<RigidBody> posed = new();
     readonly List<Collider> primitives = new();
     readonly StaticTriangles statics = new();
-    readonly List<TriangleShape> touched = new(StaticTriangles.Room);
+    readonly List<int> touched = new(StaticTriangles.Room);
     QuickContacts quick = null!;
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> owners = new();
@@ -72,9 +72,11 @@ public sealed class Physics
         rayInverse = new Vector3(1f / Tiny(unit.X), 1f / Tiny(unit.Y), 1f / Tiny(unit.Z));
         nearest = null;
         nearestDistance = maxDistance;
-        statics.Raycast(this, origin, unit);
+        // The shapes first: a ray that meets a car stops walking the road's cells there, and the ray
+        // from a rival to the player no longer walks on to the wall behind the player.
         MeetPrimitives();
         MeetPosed();
+        statics.Raycast(this, origin, unit);
         if (nearest == null) return false;
         var collider = owners[nearest.ShapeId];
         hit = new RaycastHit
@@ -183,9 +185,9 @@ public sealed class Physics
     /// an edge two triangles share counts as hitting them (a car driving along a seam of the road must not
     /// lose its ground), and only the front of a triangle stops a ray.
     /// </summary>
-    internal void MeetTriangle(TriangleShape triangle)
+    internal void MeetTriangle(TriangleShape triangle, in Face face)
     {
-        if (!Face.Of(triangle, out var face) || Vector3.Dot(face.Normal, rayDirection) >= 0f) return;
+        if (Vector3.Dot(face.Normal, rayDirection) >= 0f) return;
         Vector3 a = face.A;
         Vector3 ab = face.B - a, ac = face.C - a;
         // Möller–Trumbore, with the edges themselves counted in.
@@ -201,7 +203,8 @@ public sealed class Physics
         float v = Vector3.Dot(rayDirection, q) * inverse;
         if (v < -Edge || u + v > 1f + Edge) return;
         float t = Vector3.Dot(ac, q) * inverse;
-        if (t < 0f || t >= nearestDistance) return;
+        // a triangle as near as a shape met already is the hit: the ground wins a tie
+        if (t < 0f || t > nearestDistance || t == nearestDistance && nearest is not TransformedShape) return;
         nearest = triangle;
         nearestDistance = t;
         nearestNormal = face.Normal;
@@ -253,9 +256,12 @@ public sealed class Physics
                     var bounds = shape.WorldBoundingBox;
                     touched.Clear();
                     statics.Query(bounds.Min, bounds.Max, touched);
-                    foreach (var triangle in touched)
-                        if (!quick.OnFace(placed, c, triangle))
-                            General(placed, triangle);
+                    if (touched.Count == 0) continue;
+                    // the shape's key points are the same against every triangle under it
+                    bool keyed = QuickContacts.Points(placed, c, out var points);
+                    foreach (int n in touched)
+                        if (!keyed || !quick.OnFace(placed, points, statics.TriangleAt(n), statics.FaceAt(n)))
+                            General(placed, statics.TriangleAt(n));
                 }
             }
         }

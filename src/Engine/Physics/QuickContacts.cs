@@ -52,7 +52,9 @@ internal sealed class QuickContacts : IBroadPhaseFilter
     {
         if (a.OriginalShape is not BoxShape || b.OriginalShape is not BoxShape ||
             a.RigidBody.MotionType != MotionType.Dynamic && b.RigidBody.MotionType != MotionType.Dynamic) return false;
-        if (Overlap(Points(a, colliderA), Points(b, colliderB))) report.Overlap(colliderA, colliderB);
+        Points(a, colliderA, out var one);
+        Points(b, colliderB, out var other);
+        if (Overlap(one, other)) report.Overlap(colliderA, colliderB);
         return true;
     }
 
@@ -74,23 +76,21 @@ internal sealed class QuickContacts : IBroadPhaseFilter
     static bool Parts(Vector3 axis, Vector3 between, in KeyPoints one, in KeyPoints other) =>
         MathF.Abs(Vector3.Dot(axis, between)) > one.Reach(axis) + other.Reach(axis);
 
-    /// <summary>The key points of a collider's shape where its body now stands (a box, capsule or ball: the callers check).</summary>
-    static KeyPoints Points(TransformedShape placed, Collider collider)
+    /// <summary>The key points of a collider's shape where its body now stands; false when it is not a box, capsule or ball.</summary>
+    internal static bool Points(TransformedShape placed, Collider collider, out KeyPoints points)
     {
         ref var body = ref placed.RigidBody.Data;
         Quaternion bodyRotation = body.Orientation;
-        KeyPoints.Of(placed.OriginalShape, (Vector3)body.Position + Vector3.Transform(collider.LocalPosition, bodyRotation),
-            bodyRotation * collider.LocalRotation, out var points);
-        return points;
+        return KeyPoints.Of(placed.OriginalShape, (Vector3)body.Position + Vector3.Transform(collider.LocalPosition, bodyRotation),
+            bodyRotation * collider.LocalRotation, out points);
     }
 
-    /// <summary>Makes the contacts of a body's shape on a static triangle; false when the pair needs the general test.</summary>
-    internal bool OnFace(TransformedShape placed, Collider collider, TriangleShape triangle)
+    /// <summary>
+    /// Makes the contacts of a moving body's shape, at its key points, on a static triangle with its face;
+    /// false when the pair needs the general test.
+    /// </summary>
+    internal bool OnFace(TransformedShape placed, in KeyPoints shape, TriangleShape triangle, in Face face)
     {
-        if (placed.RigidBody.MotionType != MotionType.Dynamic || triangle.RigidBody.MotionType != MotionType.Static ||
-            placed.OriginalShape is not (BoxShape or CapsuleShape or SphereShape) || !Face.Of(triangle, out var face)) return false;
-        var shape = Points(placed, collider);
-
         float middle = face.Height(shape.Centre);
         float reach = shape.Reach(face.Normal);
         // wholly in front of the face or wholly behind it: the shape and the flat triangle do not meet

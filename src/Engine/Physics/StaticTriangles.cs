@@ -15,14 +15,20 @@ internal sealed class StaticTriangles
 {
     const float CellSize = 4f;
 
+    /// <summary>
+    /// How much a ray's box is widened for the triangles it may hit: far more than the rounding of a
+    /// track's coordinates and of the ray's walk, and than the triangle test's edge tolerance.
+    /// </summary>
+    const float Slack = 0.01f;
+
     /// <summary>Room made at once in the lists that queries fill: more than a corner of a track holds, so that a race step does not grow them.</summary>
     public const int Room = 256;
 
     TriangleShape[] triangles = Array.Empty<TriangleShape>();
+    Face[] faces = Array.Empty<Face>();
     Vector3[] lows = Array.Empty<Vector3>(), highs = Array.Empty<Vector3>();
     int[] cellStarts = Array.Empty<int>(), listed = Array.Empty<int>(), seen = Array.Empty<int>();
     int columns, rows, stamp;
-    readonly List<TriangleShape> inCell = new(Room);
     float left, bottom;
 
     /// <summary>Set when a static mesh joined, left or moved; the grid is built again before the next ray.</summary>
@@ -38,6 +44,7 @@ internal sealed class StaticTriangles
                 foreach (var shape in mesh.Shapes)
                     if (Face.Of((TriangleShape)shape, out _)) all.Add((TriangleShape)shape);
         triangles = all.ToArray();
+        faces = new Face[triangles.Length];
         seen = new int[triangles.Length];
         lows = new Vector3[triangles.Length];
         highs = new Vector3[triangles.Length];
@@ -51,7 +58,8 @@ internal sealed class StaticTriangles
         Vector3 low = new(float.MaxValue), high = new(float.MinValue);
         for (int i = 0; i < triangles.Length; i++)
         {
-            Face.Of(triangles[i], out var f);
+            Face.Of(triangles[i], out faces[i]);
+            ref readonly var f = ref faces[i];
             lows[i] = Vector3.Min(f.A, Vector3.Min(f.B, f.C));
             highs[i] = Vector3.Max(f.A, Vector3.Max(f.B, f.C));
             low = Vector3.Min(low, lows[i]);
@@ -77,7 +85,7 @@ internal sealed class StaticTriangles
     {
         for (int i = 0; i < triangles.Length; i++)
         {
-            Face.Of(triangles[i], out var f);
+            ref readonly var f = ref faces[i];
             Vector2 a = Flat(f.A), b = Flat(f.B), c = Flat(f.C);
             Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
             int x0 = Column(min.X), x1 = Column(max.X), z0 = Row(min.Y), z1 = Row(max.Y);
@@ -117,7 +125,11 @@ internal sealed class StaticTriangles
 
     int Row(float z) => Math.Clamp((int)MathF.Floor((z - bottom) / CellSize), 0, rows - 1);
 
-    /// <summary>Hands each triangle in the cells the ray crosses, nearest cell first, to the physics' triangle test, once.</summary>
+    /// <summary>
+    /// Hands each triangle in the cells the ray crosses, nearest cell first, to the physics' triangle
+    /// test, once, with its face as its mesh placed it (kept here when the grid was built, which a mesh
+    /// placed again makes stale).
+    /// </summary>
     public void Raycast(Physics physics, Vector3 origin, Vector3 direction)
     {
         if (columns == 0) return;
@@ -136,9 +148,20 @@ internal sealed class StaticTriangles
         {
             if (x >= 0 && x < columns && z >= 0 && z < rows)
             {
-                inCell.Clear();
-                Collect(z * columns + x, inCell, Lowest, Highest);
-                foreach (var triangle in inCell) physics.MeetTriangle(triangle);
+                // A triangle first met in this cell lies in no cell the ray crossed before, so the ray
+                // hits it, if at all, on the rest of its way from here to its nearest hit so far: one
+                // whose bounds miss that part's box is passed over (a probe ray down passes over the
+                // road's other triangles in its cell, a level one over the road below it).
+                Vector3 near = origin + direction * MathF.Max(entered - Slack, 0f), far = origin + direction * physics.NearestDistance;
+                Vector3 low = Vector3.Min(near, far) - new Vector3(Slack), high = Vector3.Max(near, far) + new Vector3(Slack);
+                int cell = z * columns + x;
+                for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
+                {
+                    int i = listed[k];
+                    if (seen[i] == stamp) continue;
+                    seen[i] = stamp;
+                    if (Meets(i, low, high)) physics.MeetTriangle(triangles[i], faces[i]);
+                }
             }
             else if (Leaving(x, z, stepX, stepZ)) return;
             if (flat < 1e-6f) return;
@@ -157,8 +180,14 @@ internal sealed class StaticTriangles
         }
     }
 
-    /// <summary>Adds each triangle listed in the cells under the box whose bounds meet the box to the list, once.</summary>
-    public void Query(Vector3 min, Vector3 max, List<TriangleShape> found)
+    /// <summary>The triangle the grid lists under the number a query gave.</summary>
+    public TriangleShape TriangleAt(int i) => triangles[i];
+
+    /// <summary>The face of the triangle under the number a query gave, as its mesh placed it.</summary>
+    public ref readonly Face FaceAt(int i) => ref faces[i];
+
+    /// <summary>Adds the number of each triangle listed in the cells under the box whose bounds meet the box to the list, once.</summary>
+    public void Query(Vector3 min, Vector3 max, List<int> found)
     {
         if (columns == 0 || max.X < left || max.Z < bottom || min.X > left + columns * CellSize || min.Z > bottom + rows * CellSize) return;
         NextStamp();
@@ -168,21 +197,23 @@ internal sealed class StaticTriangles
                 Collect(z * columns + x, found, min, max);
     }
 
-    /// <summary>The corners of a box every triangle meets, for a ray's cells.</summary>
-    static readonly Vector3 Lowest = new(float.MinValue), Highest = new(float.MaxValue);
-
-    /// <summary>Adds the cell's triangles that this query has not met yet and whose bounds meet the box to the list.</summary>
-    void Collect(int cell, List<TriangleShape> found, Vector3 min, Vector3 max)
+    /// <summary>Adds the numbers of the cell's triangles that this query has not met yet and whose bounds meet the box to the list.</summary>
+    void Collect(int cell, List<int> found, Vector3 min, Vector3 max)
     {
         for (int k = cellStarts[cell]; k < cellStarts[cell + 1]; k++)
         {
             int i = listed[k];
             if (seen[i] == stamp) continue;
             seen[i] = stamp;
-            Vector3 low = lows[i], high = highs[i];
-            if (low.X <= max.X && high.X >= min.X && low.Y <= max.Y && high.Y >= min.Y && low.Z <= max.Z && high.Z >= min.Z)
-                found.Add(triangles[i]);
+            if (Meets(i, min, max)) found.Add(i);
         }
+    }
+
+    /// <summary>Whether the triangle's bounds meet the box.</summary>
+    bool Meets(int i, Vector3 min, Vector3 max)
+    {
+        Vector3 low = lows[i], high = highs[i];
+        return low.X <= max.X && high.X >= min.X && low.Y <= max.Y && high.Y >= min.Y && low.Z <= max.Z && high.Z >= min.Z;
     }
 
     /// <summary>A new mark for the triangles met by one query, so that each is met once.</summary>

@@ -118,6 +118,31 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Scripts_started_over_or_destroyed_leave_places_that_no_pass_runs_and_the_rest_keep_their_turns()
+    {
+        lock (Recorder.Events)
+        {
+            // eight scripts, so that two left places are too few to have the lists closed up at once
+            var world = SceneWith(w =>
+            {
+                for (int i = 0; i < 8; i++) new GameObject(w, "r" + i).AddComponent<Recorder>().Label = "r" + i;
+            });
+            world.Frame();
+            world.Restart(world.Find("r1")!);
+            world.Destroy(world.Find("r2")!);
+            world.Frame();
+            for (int frame = 0; frame < 2; frame++)
+            {
+                Recorder.Events.Clear();
+                world.Frame();
+                var steps = Recorder.Events.Where(e => e.EndsWith(".FixedUpdate")).ToList();
+                Assert.Equal(new[] { "r0", "r3", "r4", "r5", "r6", "r7", "r1" }.Select(r => r + ".FixedUpdate"), steps);
+                Assert.Equal(7, Recorder.Events.Count(e => e.EndsWith(".OnGui")));
+            }
+        }
+    }
+
+    [Fact]
     public void A_destroy_asked_for_in_a_step_is_carried_out_after_that_step()
     {
         var world = SceneWith(w => new GameObject(w, "holder").AddComponent<SelfDestroyer>());

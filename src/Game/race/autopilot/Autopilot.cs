@@ -265,7 +265,11 @@ public sealed class Autopilot : Behaviour
         lane = best;
     }
 
-    /// <summary>How far lane <paramref name="k"/> is clear ahead of the car, up to the reach.</summary>
+    /// <summary>
+    /// How far lane <paramref name="k"/> is clear ahead of the car, up to the reach: the nearest obstacle
+    /// beside one of its next segments, measured along them. Beside a segment is only worked out for an
+    /// obstacle that lies along it and nearer than the nearest so far.
+    /// </summary>
     float ClearAhead(Vector3 at, int next, int k)
     {
         float nearest = ObstacleReach;
@@ -274,30 +278,29 @@ public sealed class Autopilot : Behaviour
         for (int j = 0; j < 8 && travelled < ObstacleReach; j++)
         {
             Vector3 to = lanes[k, (next + j) % points];
-            foreach (var p in obstacles)
+            Vector3 ab = Flat(to - from);
+            float length = ab.Length();
+            for (int o = 0; o < obstacles.Count; o++)
             {
-                float along = Along(from, to, p, out float side);
-                if (side < LaneClearance && along >= 0f && travelled + along < nearest) nearest = travelled + along;
+                Vector3 ap = Flat(obstacles[o] - from);
+                float along, side;
+                if (length < 1e-4f)
+                {
+                    along = 0f;
+                    side = ap.Length();
+                }
+                else
+                {
+                    along = Vector3.Dot(ap, ab) / length;
+                    if (along < 0f || along > length || travelled + along >= nearest) continue;
+                    side = Flat(ap - ab * (along / length)).Length();
+                }
+                if (side < LaneClearance && travelled + along < nearest) nearest = travelled + along;
             }
-            travelled += Flat(to - from).Length();
+            travelled += length;
             from = to;
         }
         return nearest;
-    }
-
-    /// <summary>Where on the segment from a to b the point p lies (distance from a), and how far beside it.</summary>
-    static float Along(Vector3 a, Vector3 b, Vector3 p, out float side)
-    {
-        Vector3 ab = Flat(b - a), ap = Flat(p - a);
-        float length = ab.Length();
-        if (length < 1e-4f)
-        {
-            side = ap.Length();
-            return 0f;
-        }
-        float along = Vector3.Dot(ap, ab) / length;
-        side = along < 0f || along > length ? float.MaxValue : Flat(ap - ab * (along / length)).Length();
-        return along;
     }
 
     /// <summary>The point of the lane <paramref name="reach"/> from the car, walking the lane from the next point on.</summary>
